@@ -1,0 +1,20 @@
+namespace Quillmoor.Engine.Audio;
+
+/// <summary>A sound as mono PCM samples from -1 to 1.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate = 44100)
+    {
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    public float Length => Samples.Length / (float)SampleRate;
+}

@@ -1,0 +1,356 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine;
+
+/// <summary>
+/// The running game: the object tree, the clock, the scheduler and every service the scripts use.
+/// One call of <see cref="Step"/> is one frame, in this order: input, pending scene load,
+/// created/enabled/started, physics steps, frame steps, due operations and routines,
+/// late frame steps, end of frame (destroys, systems).
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _deferred = new();
+    private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
+    private readonly Dictionary<Type, EngineSystem> _systems = new();
+    private readonly List<EngineSystem> _systemOrder = new();
+    private int _deferDepth;
+    private float _fixedAccumulator;
+    private int _destroyedBehaviours;
+
+    public World(IPreferenceStore prefs, GameLog? log = null, DeviceServices? device = null)
+    {
+        Prefs = prefs;
+        Log = log ?? new GameLog();
+        Device = device ?? new DeviceServices();
+        Clock = new Clock();
+        Input = new InputState();
+        Scheduler = new Scheduler(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public Clock Clock { get; }
+    public IPreferenceStore Prefs { get; }
+    public GameLog Log { get; }
+    public DeviceServices Device { get; }
+    public InputState Input { get; }
+    public Scheduler Scheduler { get; }
+    public RoutineRunner Routines { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>When set, a failure inside a script step is thrown to the caller of <see cref="Step"/> instead of logged.</summary>
+    public bool RethrowScriptFailures { get; set; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public int BehaviourCount => _behaviours.Count - _destroyedBehaviours;
+
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var sys = new T { World = this };
+        _systems[typeof(T)] = sys;
+        _systemOrder.Add(sys);
+        return sys;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem =>
+        _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    // ---- the frame ----
+
+    public void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        foreach (var s in _systemOrder.ToArray()) s.OnInput();
+        Scenes.ProcessPending();
+        RunStarts();
+        RunFixedSteps();
+        ForEachLive(b => b.Update(), "Update");
+        Scheduler.RunDue(Clock.Time);
+        Routines.RunDue();
+        ForEachLive(b => b.LateUpdate(), "LateUpdate");
+        RunDestroyQueue();
+        foreach (var s in _systemOrder.ToArray()) s.OnFrameEnd(Clock.UnscaledDeltaTime);
+        Input.EndFrame();
+        CompactBehaviours();
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.Started || b.IsDestroyed || !b.EnabledState) continue;
+            b.Started = true;
+            Guard(b, "Start", b.Start);
+        }
+        _startQueue.Clear();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Clock.FixedDeltaTime;
+        _fixedAccumulator += Clock.FrameDelta;
+        Clock.InFixedStep = true;
+        try
+        {
+            while (_fixedAccumulator >= step - 1e-6f)
+            {
+                _fixedAccumulator -= step;
+                ForEachLive(b => b.FixedUpdate(), "FixedUpdate");
+                foreach (var s in _systemOrder.ToArray()) s.OnFixedStep(step);
+            }
+        }
+        finally { Clock.InFixedStep = false; }
+    }
+
+    private void ForEachLive(Action<Behaviour> step, string name)
+    {
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
+            Guard(b, name, () => step(b));
+        }
+    }
+
+    internal void Guard(Behaviour owner, string step, Action action)
+    {
+        if (RethrowScriptFailures) { action(); return; }
+        try { action(); }
+        catch (Exception ex)
+        {
+            Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
+        }
+    }
+
+    // ---- lifecycle bookkeeping ----
+
+    internal bool IsDeferring => _deferDepth > 0;
+
+    /// <summary>Holds back awake/enable calls until the returned scope ends, so that fields can be wired first.</summary>
+    public IDisposable DeferActivation() => new DeferScope(this);
+
+    internal void DeferActivation(Behaviour b)
+    {
+        if (!_deferred.Contains(b)) _deferred.Add(b);
+    }
+
+    private void EndDefer()
+    {
+        if (--_deferDepth > 0) return;
+        while (_deferred.Count > 0)
+        {
+            var batch = _deferred.ToArray();
+            _deferred.Clear();
+            foreach (var b in batch) b.RefreshActivity();
+        }
+    }
+
+    internal void RegisterBehaviour(Behaviour b) => _behaviours.Add(b);
+
+    internal void QueueStart(Behaviour b)
+    {
+        b.StartQueued = true;
+        _startQueue.Add(b);
+    }
+
+    private void CompactBehaviours()
+    {
+        if (_destroyedBehaviours < 64) return;
+        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _destroyedBehaviours = 0;
+    }
+
+    // ---- the object tree ----
+
+    /// <summary>Adds a root object (and its subtree) to the world.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        if (root.Parent is not null) throw new InvalidOperationException("only root objects can be added");
+        if (root.World is not null) return root;
+        AddRootInternal(root);
+        AttachTree(root);
+        return root;
+    }
+
+    internal void AddRootInternal(SceneObject root)
+    {
+        if (!_roots.Contains(root)) _roots.Add(root);
+    }
+
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal void AttachTree(SceneObject top)
+    {
+        using var scope = DeferActivation();
+        foreach (var o in top.SelfAndDescendants().ToArray()) o.World = this;
+        foreach (var o in top.SelfAndDescendants().ToArray()) o.AttachComponents();
+    }
+
+    /// <summary>Builds a fresh copy of a template and places it in the world.</summary>
+    public SceneObject Instantiate(Func<SceneObject> template, Vector3? position = null, Quaternion? rotation = null,
+        SceneObject? parent = null)
+    {
+        using var scope = DeferActivation();
+        var obj = template();
+        if (parent is not null) obj.SetParent(parent, false);
+        if (position is { } p) obj.Transform.Position = p;
+        if (rotation is { } r) obj.Transform.Rotation = r;
+        if (parent is null) Add(obj);
+        return obj;
+    }
+
+    /// <summary>Destroys an object at the end of this frame, or after <paramref name="delay"/> scaled seconds.</summary>
+    public void Destroy(SceneObject target, float delay = 0f) => _destroyQueue.Add((target, Clock.Time + delay));
+
+    public void DestroyImmediate(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        var all = target.SelfAndDescendants().ToArray();
+        foreach (var o in all)
+            foreach (var c in o.Components)
+                if (c is Behaviour b && !b.IsDestroyed) { b.Teardown(this); _destroyedBehaviours++; }
+        foreach (var o in all)
+            foreach (var c in o.Components)
+                c.OnDetached();
+        foreach (var o in all) o.MarkDestroyed();
+        if (target.Parent is null) _roots.Remove(target);
+        target.DetachFromParent();
+    }
+
+    private void RunDestroyQueue()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var now = Clock.Time;
+        var due = _destroyQueue.Where(d => d.Due <= now).ToArray();
+        _destroyQueue.RemoveAll(d => d.Due <= now);
+        foreach (var (target, _) in due) DestroyImmediate(target);
+    }
+
+    internal void UnloadSceneObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.KeepAcrossLoads) DestroyImmediate(root);
+        _destroyQueue.RemoveAll(d => d.Target.IsDestroyed || !Root(d.Target).KeepAcrossLoads);
+        _fixedAccumulator = 0;
+        foreach (var s in _systemOrder.ToArray()) s.OnSceneUnloaded();
+    }
+
+    private static SceneObject Root(SceneObject o)
+    {
+        while (o.Parent is not null) o = o.Parent;
+        return o;
+    }
+
+    /// <summary>Destroys everything, kept objects included.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in _roots.ToArray()) DestroyImmediate(root);
+        _destroyQueue.Clear();
+    }
+
+    // ---- finding ----
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var r in _roots.ToArray())
+            foreach (var o in r.SelfAndDescendants())
+                yield return o;
+    }
+
+    /// <summary>Finds an active object by name, or by a path of names such as "Canvas/Pause/Resume".</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var o in AllObjects())
+        {
+            if (o.Name != parts[0] || !o.ActiveInHierarchy) continue;
+            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
+            if (hit is not null && hit.ActiveInHierarchy) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Like <see cref="Find"/> but also returns inactive objects.</summary>
+    public SceneObject? FindIncludingInactive(string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var o in AllObjects())
+        {
+            if (o.Name != parts[0]) continue;
+            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag) =>
+        AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.CompareTag(tag));
+
+    public List<SceneObject> FindAllWithTag(string tag) =>
+        AllObjects().Where(o => o.ActiveInHierarchy && o.CompareTag(tag)).ToList();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            if (o.GetComponent<T>() is { } t)
+            {
+                if (!includeInactive && t is Behaviour b && !b.Enabled) continue;
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            list.AddRange(o.GetComponents<T>());
+        }
+        return list;
+    }
+
+    // ---- application events ----
+
+    public void SetApplicationFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+
+    public void SetApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+
+    private void Broadcast(Action<Behaviour> message, string name)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.EnabledState && !b.IsDestroyed) Guard(b, name, () => message(b));
+    }
+
+    private sealed class DeferScope : IDisposable
+    {
+        private World? _world;
+
+        public DeferScope(World world)
+        {
+            _world = world;
+            world._deferDepth++;
+        }
+
+        public void Dispose()
+        {
+            _world?.EndDefer();
+            _world = null;
+        }
+    }
+}

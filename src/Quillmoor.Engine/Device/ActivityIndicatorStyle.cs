@@ -1,0 +1,3 @@
+namespace Quillmoor.Engine;
+
+public enum ActivityIndicatorStyle { DontShow, Large, InversedLarge, Small, InversedSmall }

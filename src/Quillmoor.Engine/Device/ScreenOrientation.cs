@@ -1,0 +1,3 @@
+namespace Quillmoor.Engine;
+
+public enum ScreenOrientation { LandscapeLeft, LandscapeRight, Portrait, PortraitUpsideDown, AutoRotation }

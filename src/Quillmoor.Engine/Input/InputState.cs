@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine;
+
+/// <summary>
+/// This frame's input: touches, the pointer, keys and named axes. The host fills it before
+/// each frame; presses and releases last one frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly List<Touch> _touches = new();
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly List<char> _typed = new();
+    private Vector2 _pointer;
+    private bool _pointerDown;
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    public Vector2 PointerPosition => _pointer;
+
+    public bool PointerHeld => _pointerDown;
+
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public IReadOnlyList<char> TypedCharacters => _typed;
+
+    public bool IsHeld(Key key) => _held.Contains(key);
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    public bool WasReleased(Key key) => _released.Contains(key);
+
+    public bool AnyHeld(params Key[] keys) => keys.Any(_held.Contains);
+
+    public bool AnyPressed(params Key[] keys) => keys.Any(_pressed.Contains);
+
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
+
+    // ---- written by the host ----
+
+    public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
+
+    public void KeyDown(Key key)
+    {
+        if (_held.Add(key)) _pressed.Add(key);
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (_held.Remove(key)) _released.Add(key);
+    }
+
+    public void Type(char c) => _typed.Add(c);
+
+    public void Scroll(float amount) => ScrollDelta += amount;
+
+    /// <summary>Moves the pointer (touch 0); pressing and releasing begin and end the touch.</summary>
+    public void Pointer(Vector2 position, bool down)
+    {
+        var delta = position - _pointer;
+        _touches.RemoveAll(t => t.Id == 0);
+        if (down && !_pointerDown) _touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
+        else if (down) _touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        else if (_pointerDown) _touches.Add(new Touch(0, position, delta, TouchPhase.Ended));
+        _pointer = position;
+        _pointerDown = down;
+    }
+
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+    }
+
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        _typed.Clear();
+        ScrollDelta = 0;
+        _touches.RemoveAll(t => t.Phase == TouchPhase.Ended);
+        for (int i = 0; i < _touches.Count; i++)
+            if (_touches[i].Phase == TouchPhase.Began || _touches[i].Phase == TouchPhase.Moved)
+                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine.Rendering;
+
+/// <summary>Triangles with per-vertex normals and colours. Flat-shaded meshes simply repeat vertices per face.</summary>
+public sealed class Mesh
+{
+    public List<Vector3> Positions { get; } = new();
+    public List<Vector3> Normals { get; } = new();
+    public List<Color> Colors { get; } = new();
+    public List<int> Indices { get; } = new();
+
+    /// <summary>Raised by the owner whenever the data changes, so that a renderer can upload it again.</summary>
+    public int Version { get; private set; }
+
+    public int VertexCount => Positions.Count;
+
+    public int TriangleCount => Indices.Count / 3;
+
+    public void MarkChanged() => Version++;
+
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    /// <summary>Appends another mesh, moved by <paramref name="transform"/>.</summary>
+    public void Append(Mesh other, Matrix4x4 transform, Color? tint = null)
+    {
+        int start = Positions.Count;
+        for (int i = 0; i < other.Positions.Count; i++)
+        {
+            Positions.Add(Vector3.Transform(other.Positions[i], transform));
+            var n = Vector3.TransformNormal(other.Normals[i], transform);
+            Normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
+            var c = other.Colors[i];
+            Colors.Add(tint is { } t ? new Color(c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A) : c);
+        }
+        foreach (var idx in other.Indices) Indices.Add(start + idx);
+        Version++;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine.Rendering;
+
+/// <summary>Builds flat-shaded low-poly shapes into a mesh.</summary>
+public sealed class MeshBuilder
+{
+    public Mesh Mesh { get; } = new();
+
+    /// <summary>Adds one flat quad (corners in counter-clockwise order seen from the front).</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+        int s = Mesh.Positions.Count;
+        foreach (var p in new[] { a, b, c, d })
+        {
+            Mesh.Positions.Add(p);
+            Mesh.Normals.Add(n);
+            Mesh.Colors.Add(color);
+        }
+        Mesh.Indices.AddRange(new[] { s, s + 1, s + 2, s, s + 2, s + 3 });
+        return this;
+    }
+
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+        int s = Mesh.Positions.Count;
+        foreach (var p in new[] { a, b, c })
+        {
+            Mesh.Positions.Add(p);
+            Mesh.Normals.Add(n);
+            Mesh.Colors.Add(color);
+        }
+        Mesh.Indices.AddRange(new[] { s, s + 1, s + 2 });
+        return this;
+    }
+
+    /// <summary>An axis-aligned box centred on <paramref name="center"/>.</summary>
+    public MeshBuilder Box(Vector3 center, Vector3 size, Color color) => Box(Matrix4x4.CreateTranslation(center), size, color);
+
+    /// <summary>A box of <paramref name="size"/> centred on the origin of <paramref name="pose"/>.</summary>
+    public MeshBuilder Box(Matrix4x4 pose, Vector3 size, Color color, Color? topColor = null)
+    {
+        var h = size / 2;
+        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x * h.X, y * h.Y, z * h.Z), pose);
+        var top = topColor ?? color;
+        Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), top);      // top
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color.Scale(0.6f)); // bottom
+        Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);    // front +Z
+        Quad(P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), color); // back -Z
+        Quad(P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), color);    // right +X
+        Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color); // left -X
+        return this;
+    }
+
+    /// <summary>A cylinder standing on the Y axis of <paramref name="pose"/>, centred on its origin.</summary>
+    public MeshBuilder Cylinder(Matrix4x4 pose, float radius, float height, int sides, Color color, Color? capColor = null)
+    {
+        sides = Math.Max(3, sides);
+        float hy = height / 2;
+        var cap = capColor ?? color;
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
+            var p0 = new Vector3(MathF.Cos(a0) * radius, 0, MathF.Sin(a0) * radius);
+            var p1 = new Vector3(MathF.Cos(a1) * radius, 0, MathF.Sin(a1) * radius);
+            Vector3 T(Vector3 v) => Vector3.Transform(v, pose);
+            Quad(T(p1 + new Vector3(0, -hy, 0)), T(p0 + new Vector3(0, -hy, 0)), T(p0 + new Vector3(0, hy, 0)), T(p1 + new Vector3(0, hy, 0)), color);
+            Triangle(T(new Vector3(0, hy, 0)), T(p1 + new Vector3(0, hy, 0)), T(p0 + new Vector3(0, hy, 0)), cap);
+            Triangle(T(new Vector3(0, -hy, 0)), T(p0 + new Vector3(0, -hy, 0)), T(p1 + new Vector3(0, -hy, 0)), cap.Scale(0.6f));
+        }
+        return this;
+    }
+
+    /// <summary>A flat rectangle on the XZ plane of <paramref name="pose"/>, facing up.</summary>
+    public MeshBuilder Plane(Matrix4x4 pose, float width, float depth, Color color)
+    {
+        float hx = width / 2, hz = depth / 2;
+        Vector3 T(float x, float z) => Vector3.Transform(new Vector3(x, 0, z), pose);
+        return Quad(T(-hx, -hz), T(-hx, hz), T(hx, hz), T(hx, -hz), color);
+    }
+
+    /// <summary>A four-sided pyramid (roofs, tree tops) with its base centred on the origin of <paramref name="pose"/>.</summary>
+    public MeshBuilder Pyramid(Matrix4x4 pose, Vector3 baseSize, float height, Color color)
+    {
+        float hx = baseSize.X / 2, hz = baseSize.Z / 2;
+        Vector3 T(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), pose);
+        var apex = T(0, height, 0);
+        Triangle(T(-hx, 0, hz), T(hx, 0, hz), apex, color);
+        Triangle(T(hx, 0, hz), T(hx, 0, -hz), apex, color);
+        Triangle(T(hx, 0, -hz), T(-hx, 0, -hz), apex, color);
+        Triangle(T(-hx, 0, -hz), T(-hx, 0, hz), apex, color);
+        return this;
+    }
+
+    public Mesh Build()
+    {
+        Mesh.MarkChanged();
+        return Mesh;
+    }
+}

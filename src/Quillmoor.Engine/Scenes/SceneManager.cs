@@ -1,0 +1,120 @@
+namespace Quillmoor.Engine;
+
+/// <summary>The build list and scene loading by index, by name and asynchronously.</summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly List<SceneDefinition> _buildList = new();
+    private SceneDefinition? _pending;
+    private readonly List<AsyncSceneLoad> _async = new();
+
+    internal SceneManager(World world) => _world = world;
+
+    public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
+    public Scene? ActiveScene { get; private set; }
+
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    public int ActiveSceneIndex => ActiveScene?.BuildIndex ?? -1;
+
+    /// <summary>Raised after a scene has been built and its objects woken.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Count of completed loads, useful to tell one load from the next.</summary>
+    public int LoadCount { get; private set; }
+
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    {
+        _buildList.Clear();
+        _buildList.AddRange(scenes.OrderBy(s => s.BuildIndex));
+    }
+
+    public SceneDefinition? Lookup(int index) => _buildList.FirstOrDefault(s => s.BuildIndex == index);
+
+    public SceneDefinition? Lookup(string name) => _buildList.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>Loads a scene by build index when the current frame ends.</summary>
+    public void LoadScene(int buildIndex) => Request(Lookup(buildIndex), $"build index {buildIndex}");
+
+    public void LoadScene(string name) => Request(Lookup(name), $"scene \"{name}\"");
+
+    public AsyncSceneLoad? LoadSceneAsync(string name)
+    {
+        var def = Lookup(name);
+        if (def is null)
+        {
+            _world.Log.Write($"Scene load failed: no scene \"{name}\" in the build list");
+            return null;
+        }
+        var op = new AsyncSceneLoad(def);
+        _async.Add(op);
+        return op;
+    }
+
+    public AsyncSceneLoad? LoadSceneAsync(int buildIndex)
+    {
+        var def = Lookup(buildIndex);
+        if (def is null)
+        {
+            _world.Log.Write($"Scene load failed: no build index {buildIndex} in the build list");
+            return null;
+        }
+        var op = new AsyncSceneLoad(def);
+        _async.Add(op);
+        return op;
+    }
+
+    public bool HasPendingLoad => _pending is not null || _async.Count > 0;
+
+    private void Request(SceneDefinition? def, string what)
+    {
+        if (def is null)
+        {
+            _world.Log.Write($"Scene load failed: no {what} in the build list");
+            return;
+        }
+        _pending = def;
+    }
+
+    /// <summary>Loads a scene at once (used at boot, before the first frame).</summary>
+    public void LoadNow(SceneDefinition def) => Load(def);
+
+    internal void ProcessPending()
+    {
+        if (_pending is { } def)
+        {
+            _pending = null;
+            _async.Clear();
+            Load(def);
+            return;
+        }
+        if (_async.Count == 0) return;
+        var op = _async[0];
+        op.Progress = MathF.Min(0.9f, op.Progress + 0.45f);
+        if (op.Progress >= 0.9f && op.AllowSceneActivation)
+        {
+            _async.RemoveAt(0);
+            Load(op.Target);
+            op.Progress = 1f;
+            op.IsDone = true;
+        }
+    }
+
+    private void Load(SceneDefinition def)
+    {
+        _world.UnloadSceneObjects();
+        var scene = new Scene(_world, def);
+        ActiveScene = scene;
+        using (_world.DeferActivation())
+        {
+            try { def.Build(scene); }
+            catch (Exception ex) when (!_world.RethrowScriptFailures)
+            {
+                _world.Log.Write($"Exception: building scene \"{def.Name}\" failed: {ex.Message}");
+            }
+        }
+        LoadCount++;
+        SceneLoaded?.Invoke(scene);
+    }
+}

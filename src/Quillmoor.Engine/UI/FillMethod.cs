@@ -1,0 +1,3 @@
+namespace Quillmoor.Engine.UI;
+
+public enum FillMethod { Horizontal, Vertical, Radial }

@@ -1,0 +1,3 @@
+namespace Quillmoor.Engine.UI;
+
+public enum ImageShape { Rectangle, Rounded, Circle }
