@@ -27,6 +27,9 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Scheduling and routines are accepted from awake on, while the object is active and the behaviour enabled.</summary>
+    private bool CanRunWork => !IsDestroyed && _enabled && Owner.World is not null && Owner.ActiveInHierarchy;
+
     /// <summary>Enabled, awake and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => EnabledState && !IsDestroyed;
 
@@ -71,7 +74,7 @@ public abstract class Behaviour : Component
 
     public void Schedule(string name, float delay, float interval, Action operation)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!CanRunWork) return;
         World.Scheduler.Add(new ScheduledOperation(this, name, World.Clock.Time + delay, interval, operation));
     }
 
@@ -86,7 +89,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(this, steps);
-        if (!IsActiveAndEnabled)
+        if (!CanRunWork)
         {
             routine.Stop();
             return routine;

@@ -1,13 +1,49 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Scenes;
+using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Content;
 
-/// <summary>Every scene of the game by build index and name.</summary>
+/// <summary>Every scene of the game by build index and name. The indices follow the scene map.</summary>
 public static class BuildList
 {
+    public const string SplashName = "Splash";
+
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition(0, "Splash", _ => { });
-        yield return new SceneDefinition(1, "MainMenu", _ => { });
+        yield return new SceneDefinition(0, SplashName,
+            PlaceholderScene.For("Quillmoor", "The title screen and the loading screen."));
+        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu,
+            PlaceholderScene.For("Main menu", "Train shop, modes, level lists, driver selection and settings."));
+
+        for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
+            yield return Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
+                "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
+        for (int level = 1; level <= SceneMap.RacingLevels; level++)
+            yield return Level(SceneMap.RacingIndex(level), "RacingLevel" + level, $"Racing level {level}",
+                "A race against computer-driven trains on parallel tracks.");
+        for (int level = 1; level <= SceneMap.ForkliftLevels; level++)
+            yield return Level(SceneMap.ForkliftIndex(level), "ForkliftLevel" + level, $"Forklift level {level}",
+                "Drive a forklift, pick up the cargo and load it onto the train.");
+        for (int level = 1; level <= SceneMap.CraneLevels; level++)
+            yield return Level(SceneMap.CraneIndex(level), "CraneLevel" + level, $"Crane level {level}",
+                "Work a crane to lift containers onto the waiting wagons.");
+        yield return Level(39, "CareerRoute", "Career route", "A longer career run along the city line.");
+        for (int level = 1; level <= SceneMap.TaxiLevels; level++)
+            yield return Level(SceneMap.TaxiIndex(level), "TaxiLevel" + level, $"Taxi level {level}",
+                "Pick up passengers in a taxi and drive them to the station.");
+
+        int index = SceneMap.TaxiIndex(SceneMap.TaxiLevels) + 1;
+        yield return Level(index++, SceneMap.IntroCutscene, "Intro",
+            "The chosen train rolls into the station, brakes and opens its doors.");
+        yield return Level(index++, SceneMap.TopDownScene, "Dispatcher",
+            "Set the signals and switches for several self-driving trains, seen from above.");
+        yield return Level(index++, SceneMap.PuzzlePacks, "Track puzzle", "Choose a pack of sliding-tile track puzzles.");
+        yield return Level(index++, SceneMap.PuzzleLevels, "Track puzzle", "Choose a puzzle of the pack.");
+        yield return Level(index++, SceneMap.PuzzleBoard, "Track puzzle", "Slide the tiles until the track is whole.");
+        yield return Level(index, SceneMap.LegacyTopDownScene, "City dispatcher", "The older dispatcher level of the city-train menu.");
     }
+
+    private static SceneDefinition Level(int index, string name, string title, string willHold) =>
+        new(index, name, PlaceholderScene.For(title, willHold));
 }

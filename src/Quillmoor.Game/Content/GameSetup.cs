@@ -1,18 +1,28 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Context;
+using Quillmoor.Game.Services;
 
 namespace Quillmoor.Game.Content;
 
 /// <summary>Creates the game's world with its build list and loads the first scene.</summary>
 public static class GameSetup
 {
-    public static World CreateWorld(IPreferenceStore prefs, GameLog log, DeviceServices device, string? dataFolder)
+    public const string ContextObjectName = "GameContext";
+
+    public static World CreateWorld(IPreferenceStore prefs, GameLog log, DeviceServices device, string? dataFolder,
+        IAnalyticsSdk? analytics = null)
     {
+        GameStatics.Reset();
         var world = new World(prefs, log, device);
         world.Scenes.SetBuildList(BuildList.All());
+        CustomAnalytics.Bind(prefs, log, analytics ?? new LocalAnalyticsSdk(dataFolder));
         return world;
     }
 
-    /// <summary>Loads the start scene: a build index ("5") or a scene name; empty means the first scene.</summary>
+    /// <summary>
+    /// Loads the start scene: a build index ("5") or a scene name; empty means the start-up scene.
+    /// Starting anywhere else first creates the game context the start-up scene would have made.
+    /// </summary>
     public static void Boot(World world, string? startScene)
     {
         SceneDefinition? def = null;
@@ -21,6 +31,17 @@ public static class GameSetup
             def = int.TryParse(startScene, out var index) ? world.Scenes.Lookup(index) : world.Scenes.Lookup(startScene);
             if (def is null) world.Log.Write($"No scene \"{startScene}\" in the build list; starting from the beginning");
         }
-        world.Scenes.LoadNow(def ?? world.Scenes.BuildList[0]);
+        def ??= world.Scenes.BuildList[0];
+        if (def.BuildIndex != 0) CreateContext(world);
+        world.Scenes.LoadNow(def);
+    }
+
+    /// <summary>The kept game context object, as the start-up scene creates it.</summary>
+    public static SingletonClass CreateContext(World world)
+    {
+        var obj = new SceneObject(ContextObjectName);
+        var context = obj.AddComponent<SingletonClass>();
+        world.Add(obj);
+        return context;
     }
 }

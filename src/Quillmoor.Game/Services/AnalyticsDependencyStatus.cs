@@ -1,0 +1,3 @@
+namespace Quillmoor.Game.Services;
+
+public enum AnalyticsDependencyStatus { Available, UnavailableDisabled, UnavailableInvalid, UnavailableMissing, UnavailableOther }
