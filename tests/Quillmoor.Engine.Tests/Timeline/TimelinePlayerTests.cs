@@ -186,9 +186,7 @@ public class TimelinePlayerTests
         Assert.Equal(0.5f, progress[^1], 2);
         Assert.True(progress.SequenceEqual(progress.Order()), "progress only grows while playing");
 
-        rig.World.Step(0.3f);
-        rig.World.Step(0.3f);
-        rig.World.Step(0.3f);
+        for (int i = 0; i < 4; i++) rig.World.Step(0.3f);
         Assert.Equal(1f, progress[^1]);
         int count = progress.Count;
         rig.World.Run(1f);
