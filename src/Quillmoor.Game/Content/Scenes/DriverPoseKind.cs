@@ -1,0 +1,14 @@
+namespace Quillmoor.Game.Content.Scenes;
+
+/// <summary>The poses a driver figure takes.</summary>
+public enum DriverPoseKind
+{
+    /// <summary>Arms down, still: while the view changes.</summary>
+    Neutral,
+    Calm,
+    Wave,
+    LookAround,
+    Sad,
+    Salute,
+    Sitting,
+}
