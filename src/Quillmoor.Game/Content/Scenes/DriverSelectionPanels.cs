@@ -40,7 +40,7 @@ public sealed class DriverSelectionPanels
         panels.BuildChoosing(selector);
         panels.BuildChecklist();
         panels.Skip = Button(panels.Root, "skipbtn", "SKIP", TopRight, new Vector2(-30, 30), new Vector2(170, 62),
-            selector.Skip, Palette.ButtonMuted, "skip", 24);
+            selector.Skip, Palette.ButtonMuted, "next", 24);
         return panels;
     }
 
@@ -73,7 +73,7 @@ public sealed class DriverSelectionPanels
         Select = Button(BtnPanels, "SelectButton", "SELECT", Bottom, new Vector2(0, -64), new Vector2(330, 82),
             selector.SelectDriver, Palette.ButtonGo, "check", 32);
         Back = Button(BtnPanels, "BackButton", "Back", TopLeft, new Vector2(30, 30), new Vector2(150, 62),
-            selector.Back, Palette.ButtonMuted, "back", 24);
+            selector.Back, Palette.ButtonMuted, "home", 24);
         Label(BtnPanels, "Keys", "Left / Right  choose     Enter  select     Esc  back", Bottom, new Vector2(0, -22),
             new Vector2(900, 30), 20, Palette.TextDim).Shadow = true;
     }
