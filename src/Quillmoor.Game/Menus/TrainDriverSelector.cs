@@ -120,6 +120,7 @@ public sealed class TrainDriverSelector : Behaviour
         if (_loadRequested) return;
         _loadRequested = true;
         ChecklistPanel?.SetActive(false);
+        skipbtn?.SetActive(false);
         var menu = FindMenu();
         menu?.ShowLoadingPanel();
         StartRoutine(Load());
