@@ -31,11 +31,10 @@ public static class DriverCab
             .Cylinder(Matrix4x4.CreateTranslation(0, 0.2f, -0.15f), 0.06f, 0.4f, 8, Trim));
         Console(cab);
         SetPiece.Mesh(cab, "Windscreen", Vector3.Zero, b => b
-            .Box(new Vector3(0, 0.7f, 1.95f), new Vector3(3.2f, 1.4f, 0.1f), Color.Hex("#B03A2E"))
+            .Box(new Vector3(0, 0.55f, 1.95f), new Vector3(3.2f, 1.1f, 0.1f), Color.Hex("#B03A2E"))
             .Box(new Vector3(0, 2.5f, 1.95f), new Vector3(3.2f, 0.4f, 0.1f), Color.Hex("#B03A2E"))
             .Box(new Vector3(-1.5f, 1.6f, 1.95f), new Vector3(0.2f, 1.6f, 0.12f), Trim)
-            .Box(new Vector3(1.5f, 1.6f, 1.95f), new Vector3(0.2f, 1.6f, 0.12f), Trim)
-            .Box(new Vector3(0, 1.6f, 1.95f), new Vector3(0.12f, 1.6f, 0.12f), Trim));
+            .Box(new Vector3(1.5f, 1.6f, 1.95f), new Vector3(0.2f, 1.6f, 0.12f), Trim));
         LineAhead(cab);
     }
 

@@ -12,7 +12,7 @@ namespace Quillmoor.Game.Content.Scenes;
 public sealed class DriverPose : Behaviour
 {
     /// <summary>Share of the remaining way to the pose covered per second (exponential approach).</summary>
-    public const float Ease = 7f;
+    public float Ease = 7f;
 
     public SceneObject[] Joints = Array.Empty<SceneObject>();
 
@@ -51,7 +51,7 @@ public sealed class DriverPose : Behaviour
                 break;
             case DriverPoseKind.Salute:
                 Set(goal, DriverJoint.ArmRight, -35, 0, 100);
-                Set(goal, DriverJoint.ForearmRight, -20, 0, 118);
+                Set(goal, DriverJoint.ForearmRight, -20, 0, 124);
                 Set(goal, DriverJoint.ArmLeft, 0, 0, -4);
                 Set(goal, DriverJoint.Torso, -3, 0, 0);
                 Set(goal, DriverJoint.Head, -4, 0, 0);

@@ -17,7 +17,7 @@ public static class DriverSelectionSet
     /// <summary>Far from the menu's own set, so that neither shows in the other's cameras.</summary>
     public static readonly Vector3 StageOrigin = new(1000, 0, 0);
     public static readonly Vector3 CabOrigin = new(1060, 0, 0);
-    public const float DriverSpacing = 4f;
+    public const float DriverSpacing = 6f;
 
     /// <summary>
     /// Builds the set and returns its inactive <see cref="TrainDriverSelector"/> object. The panels go
@@ -41,14 +41,14 @@ public static class DriverSelectionSet
             animator.SetInteger(DriverAnimParams.EmotionState, i == 0 ? 1 : 0);
             selector.driveranimator.Add(animator);
             var point = new SceneObject("Pt" + i, points);
-            point.Transform.LocalPosition = new Vector3(i * DriverSpacing, 1.5f, 4.6f);
+            point.Transform.LocalPosition = new Vector3(i * DriverSpacing, 1.45f, 5.4f);
             selector.CameraMovePts.Add(point);
         }
         selector.MainAnimator = selector.driveranimator[0];
 
         var camSet = new SceneObject("CamDriverSelect", root);
         var start = selector.CameraMovePts[0].Transform.Position;
-        selector.Camera = SetPiece.Camera(camSet, "DriverSelectCamera", start, start + new Vector3(0, -0.35f, -4.6f), 50, 45);
+        selector.Camera = SetPiece.Camera(camSet, "DriverSelectCamera", start, start + new Vector3(0, -0.4f, -5.4f), 50, 45);
         selector.CamDriverSelect = camSet;
 
         BuildCab(root, selector);
@@ -88,15 +88,16 @@ public static class DriverSelectionSet
         {
             var figure = DriverFigure.Build(sitAnim, "SeatedDriver" + i, DriverLook.Of(i), DriverCab.SeatFront);
             figure.GetComponent<Engine.Animation.Animator>()!.SetBool(DriverAnimParams.Sitting, true);
+            figure.GetComponent<DriverPose>()!.Ease = 2.2f;
             figure.SetActive(false);
             seated.Drivers.Add(figure);
         }
-        SetPiece.Camera(sitAnim, "SitCamera", CabOrigin + new Vector3(1.25f, 1.75f, 1.55f), CabOrigin + new Vector3(0, 0.85f, 0), 51, 60);
+        SetPiece.Camera(sitAnim, "SitCamera", CabOrigin + new Vector3(1.4f, 1.5f, 0.75f), CabOrigin + new Vector3(-0.1f, 0.85f, 0.05f), 51, 68);
         sitAnim.SetActive(false);
         selector.DriverSitAnim = sitAnim;
 
         var checkCam = new SceneObject("CamCheckList", cabSet);
-        SetPiece.Camera(checkCam, "CheckListCamera", CabOrigin + new Vector3(0, 1.6f, 0.05f), CabOrigin + new Vector3(0, 1.05f, 4f), 52, 62);
+        SetPiece.Camera(checkCam, "CheckListCamera", CabOrigin + new Vector3(0, 1.6f, 0.05f), CabOrigin + new Vector3(0, 1.3f, 6f), 52, 62);
         checkCam.SetActive(false);
         selector.CamCheckList = checkCam;
     }
