@@ -72,7 +72,8 @@ public class DriverSelectionTests
         Assert.Single(rig.Menu.LoadRequests);
         Assert.Equal(1, rig.Menu.LoadingPanelShown);
 
-        rig.Game.Click("skipbtn");
+        Assert.False(rig.Shown("skipbtn"));
+        rig.Selector.Skip();
         rig.Game.Step(16f);
         Assert.Single(rig.Menu.LoadRequests);
         Assert.Equal(SceneMap.IntroCutscene, rig.Game.ActiveSceneName);
