@@ -9,6 +9,8 @@ public static class DriverAnimParams
     public const string Salute = "Salute";
     /// <summary>Set on the seated figures of the sit-down set.</summary>
     public const string Sitting = "Sitting";
+    /// <summary>Set on people walking (passengers boarding the cutscene train).</summary>
+    public const string Walking = "Walking";
 
     public const int Changing = 5;
     public const int IdleEmotions = 3;

@@ -63,6 +63,16 @@ public sealed class DriverPose : Behaviour
                 Set(goal, DriverJoint.ArmRight, 8, 0, -3);
                 goalDrop = 0.03f;
                 break;
+            case DriverPoseKind.Walk:
+                float stride = MathF.Sin(t * 7.5f);
+                Set(goal, DriverJoint.LegLeft, 28 * stride, 0, 0);
+                Set(goal, DriverJoint.LegRight, -28 * stride, 0, 0);
+                Set(goal, DriverJoint.ShinLeft, 18 + 14 * stride, 0, 0);
+                Set(goal, DriverJoint.ShinRight, 18 - 14 * stride, 0, 0);
+                Set(goal, DriverJoint.ArmLeft, -22 * stride, 0, -4);
+                Set(goal, DriverJoint.ArmRight, 22 * stride, 0, 4);
+                goalDrop = 0.03f;
+                break;
             case DriverPoseKind.Wave:
                 Set(goal, DriverJoint.ArmRight, 0, 0, 150);
                 Set(goal, DriverJoint.ForearmRight, 0, 0, 20 * MathF.Sin(t * 7f));
@@ -101,6 +111,7 @@ public sealed class DriverPose : Behaviour
         if (_animator.GetBool(DriverAnimParams.Sitting)) return DriverPoseKind.Sitting;
         if (_animator.GetBool(DriverAnimParams.Salute)) return DriverPoseKind.Salute;
         if (_animator.GetBool(DriverAnimParams.Sadbool)) return DriverPoseKind.Sad;
+        if (_animator.GetBool(DriverAnimParams.Walking)) return DriverPoseKind.Walk;
         return _animator.GetInteger(DriverAnimParams.EmotionState) switch
         {
             0 => DriverPoseKind.Calm,

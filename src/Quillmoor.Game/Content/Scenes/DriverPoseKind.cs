@@ -8,6 +8,7 @@ public enum DriverPoseKind
     Calm,
     Wave,
     LookAround,
+    Walk,
     Sad,
     Salute,
     Sitting,

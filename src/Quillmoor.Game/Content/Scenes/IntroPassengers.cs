@@ -18,9 +18,10 @@ public static class IntroPassengers
         new(Color.Hex("#2980B9"), Color.Hex("#4D4D4D"), Color.Hex("#F3D2B5"), Color.Hex("#7B5B3A"), Color.Hex("#7B5B3A"), Color.Hex("#AED6F1")),
     };
 
-    public static void Build(SceneObject parent)
+    public static void Build(SceneObject parent, TmeLineManager manager)
     {
         var group = new SceneObject("Passengers", parent);
+        var boarding = group.AddComponent(new IntroBoarding { Manager = manager });
         var spots = new (float X, float Z, float Yaw, int Emotion)[]
         {
             (4.1f, 6f, -100, 0), (4.6f, 8.5f, -80, 2), (3.9f, 21f, -95, 1), (5.2f, 24f, -120, 0), (4.3f, 37f, -85, 0),
@@ -33,6 +34,7 @@ public static class IntroPassengers
                 new Vector3(IntroStation.PlatformEdge + x - 2.1f, IntroStation.PlatformTop, z), yaw);
             figure.Transform.LocalScale = new Vector3(0.92f + (i % 3) * 0.05f);
             figure.GetComponent<Animator>()!.SetInteger(DriverAnimParams.EmotionState, emotion);
+            boarding.Passengers.Add(figure);
         }
     }
 }

@@ -22,11 +22,10 @@ public static class IntroScene
     {
         Light(scene.Render);
         var world = scene.Create("IntroSet");
-        IntroStation.Build(world);
-        IntroPassengers.Build(world);
-
         var managerObj = scene.Create("TmeLineManager");
         var manager = managerObj.AddComponent<TmeLineManager>();
+        IntroStation.Build(world);
+        IntroPassengers.Build(world, manager);
 
         var consist = scene.Create("CutsceneTrain");
         consist.Transform.Position = new Vector3(0, 0, TrainStartZ);

@@ -29,11 +29,11 @@ public static class IntroShots
         asset.AddClip(0f, 5f, "PlatformEnd", p =>
             Aim(camera, new Vector3(edge + 2.6f - p * 1.2f, 2.1f + p * 0.3f, 74f), train.Position + new Vector3(0, 2.2f, -6f)));
         asset.AddClip(5f, 5.5f, "Alongside", p =>
-            Aim(camera, train.Position + new Vector3(-7.5f, 3.2f, 3f - p * 8f), train.Position + new Vector3(0, 2f, -8f)));
+            Aim(camera, train.Position + new Vector3(-13f, 4.2f, 9f - p * 6f), train.Position + new Vector3(2f, 1.2f, -14f)));
         asset.AddClip(10.5f, 4f, "Wide", p =>
             Aim(camera, new Vector3(-20f + p * 3f, 10f - p * 1.5f, train.Position.Z - 18f), train.Position + new Vector3(0, 1.5f, -30f)));
         asset.AddClip(14.5f, 5.5f, "Doors", p =>
-            Aim(camera, new Vector3(edge + 4.6f, 2.4f, train.Position.Z - 8f - p * 6f), train.Position + new Vector3(1.2f, 1.9f, -32f)));
+            Aim(camera, new Vector3(edge + 2.3f, 2.6f, train.Position.Z - 47f + p * 3f), train.Position + new Vector3(0.6f, 1.5f, -24f)));
         return asset;
     }
 

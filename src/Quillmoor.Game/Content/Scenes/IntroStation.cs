@@ -19,7 +19,7 @@ public static class IntroStation
     private static readonly Color Ballast = Color.Hex("#8A8178");
     private static readonly Color Rail = Color.Hex("#B5BAC0");
     private static readonly Color Sleeper = Color.Hex("#5E4B3C");
-    private static readonly Color Concrete = Color.Hex("#B9B3A9");
+    private static readonly Color Concrete = Color.Hex("#9C968D");
     private static readonly Color Steel = Color.Hex("#3D4A5C");
 
     public static void Build(SceneObject parent)
@@ -54,7 +54,7 @@ public static class IntroStation
         SetPiece.Mesh(root, "Platform", Vector3.Zero, b =>
         {
             b.Box(Matrix4x4.CreateTranslation(PlatformEdge + 3.2f, PlatformTop / 2 - 0.25f, mid),
-                new Vector3(6.4f, PlatformTop + 0.5f, length), Color.Hex("#8F8A82"), Concrete);
+                new Vector3(6.4f, PlatformTop + 0.5f, length), Color.Hex("#77726B"), Concrete);
             b.Box(new Vector3(PlatformEdge + 0.45f, PlatformTop + 0.005f, mid), new Vector3(0.28f, 0.01f, length), Color.Yellow);
             b.Box(new Vector3(PlatformEdge + 0.12f, PlatformTop + 0.004f, mid), new Vector3(0.24f, 0.01f, length), Color.White);
             b.Box(SetPiece.Pose(new Vector3(PlatformEdge + 3.2f, 0.4f, PlatformStart - 3), pitch: 18), new Vector3(6.4f, 0.3f, 7), Concrete);
