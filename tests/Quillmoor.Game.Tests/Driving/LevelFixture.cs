@@ -142,7 +142,7 @@ public sealed class LevelFixture : IDisposable
 
     private SceneDefinition Definition(int index) => index == Options.BuildIndex
         ? new SceneDefinition(index, Options.SceneName, Build)
-        : new SceneDefinition(index, "Scene" + index, _ => { });
+        : new SceneDefinition(index, index == SceneMap.MainMenuIndex ? SceneMap.MainMenu : "Scene" + index, _ => { });
 
     private SceneObject Add(string name, SceneObject? parent = null, bool active = true)
     {
