@@ -9,7 +9,10 @@ namespace Quillmoor.Engine.Physics;
 /// pose every step, so objects moved by code report their entries and exits like any body.
 /// <para>Reports: a trigger pair needs a body on at least one side (a kinematic one counts); a solid pair is
 /// reported when at least one side is a dynamic body or both sides have a body. Pairs on ignored layers
-/// produce nothing.</para>
+/// produce nothing. When a volume is disabled, deactivated or destroyed while touching, the side that remains
+/// hears an exit at the next step (after a scene load, pairs with unloaded volumes are dropped silently).
+/// Every touching pair of volumes reports on its own: a body made of three boxes that enters one trigger
+/// hears three entries.</para>
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
