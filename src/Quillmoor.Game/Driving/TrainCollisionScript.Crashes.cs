@@ -73,7 +73,7 @@ public sealed partial class TrainCollisionScript
         if (other.CompareTag("trafficCar"))
         {
             if (JeepPushScript is not null) JeepPushScript.Enabled = false;
-            (other.GetComponent<Rigidbody>() ?? other.GetComponentInParent<Rigidbody>())?.AddForce(CarPush);
+            collision.Rigidbody?.AddForce(CarPush);
             ContactSparks(collision);
             Invoke(LevelFailDelay, FailureDelay);
             Wreckage.Vibrate(this);

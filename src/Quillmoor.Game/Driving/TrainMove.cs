@@ -69,7 +69,6 @@ public sealed class TrainMove : Behaviour
         float dt = Time.DeltaTime;
         foreach (var follower in splineController)
         {
-            if (TrainManagerScript is not null) TrainManagerScript.Speed = follower.Speed;
             PlayRunningSounds(follower.Speed);
             if (!LimitCrossBool)
             {
@@ -78,6 +77,17 @@ public sealed class TrainMove : Behaviour
             }
             if (gameMaster is not null) gameMaster.speed = follower.Speed;
         }
+        ShareSpeedWithConsist();
+    }
+
+    /// <summary>
+    /// The consist controller holds the last follower's speed. Giving it the speed sets every car's
+    /// follower to it, so it is given once, after all followers have been driven: given per follower
+    /// it would put the cars already driven back to the speed of the one not yet driven.
+    /// </summary>
+    private void ShareSpeedWithConsist()
+    {
+        if (TrainManagerScript is not null && splineController.Length > 0) TrainManagerScript.Speed = splineController[^1].Speed;
     }
 
     private TrainCollisionScript? SelectedHandler

@@ -75,29 +75,40 @@ public sealed class LevelFixture : IDisposable
 
     public void Step(float seconds) => Frames((int)MathF.Round(seconds / Frame));
 
+    /// <summary>Steps until the condition holds, for at most <paramref name="maxSeconds"/> of frames; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds)
+    {
+        for (int i = 0; i < (int)(maxSeconds / Frame) && !condition(); i++) World.Step(Frame);
+        return condition();
+    }
+
     /// <summary>Steps until the scaled clock reaches <paramref name="time"/> (within a thousandth of a second) or stands still.</summary>
     public void StepTo(float time)
     {
         while (World.Clock.Time < time - 1e-3f && World.Clock.TimeScale > 0f) World.Step(Frame);
     }
 
-    /// <summary>The train enters a tagged trigger volume, as the physics step would report it.</summary>
+    /// <summary>
+    /// The train enters a tagged trigger volume: the report is handed straight to the handler, as the
+    /// physics step would hand it, so that a test says exactly which volume is met and when.
+    /// </summary>
     public SceneObject Enter(Behaviour handler, string tag, string? name = null)
     {
         var volume = Volume(tag, name);
-        Dispatch(handler, "OnTriggerEnter", volume.GetComponent<TestVolume>()!);
+        Dispatch(handler, "OnTriggerEnter", volume.GetComponent<BoxCollider>()!);
         return volume;
     }
 
     public void Stay(Behaviour handler, string tag) =>
-        Dispatch(handler, "OnTriggerStay", Volume(tag, null).GetComponent<TestVolume>()!);
+        Dispatch(handler, "OnTriggerStay", Volume(tag, null).GetComponent<BoxCollider>()!);
 
     /// <summary>The train's body touches a tagged body at a point.</summary>
     public SceneObject Touch(Behaviour handler, string tag, Vector3 point, Vector3 normal)
     {
         var body = Volume(tag, null);
-        body.AddComponent<Rigidbody>();
-        var contact = new Collision(body.GetComponent<TestVolume>()!, new[] { new ContactPoint(point, normal) }, Vector3.Zero);
+        body.GetComponent<BoxCollider>()!.IsTrigger = false;
+        body.AddComponent<Rigidbody>().UseGravity = false;
+        var contact = new Collision(body.GetComponent<BoxCollider>()!, new[] { new ContactPoint(point, normal) }, Vector3.Zero);
         Dispatch(handler, "OnCollisionEnter", contact);
         return body;
     }
@@ -105,7 +116,7 @@ public sealed class LevelFixture : IDisposable
     private SceneObject Volume(string tag, string? name)
     {
         var obj = new SceneObject(name ?? tag + " volume") { Tag = tag };
-        obj.AddComponent<TestVolume>().IsTrigger = true;
+        obj.AddComponent<BoxCollider>().IsTrigger = true;
         World.Add(obj);
         return obj;
     }
@@ -173,12 +184,15 @@ public sealed class LevelFixture : IDisposable
         Group = train.AddComponent<TrainGroup>();
         Followers = Enumerable.Range(0, Options.Followers)
             .Select(i => Add("Car" + i, train).AddComponent<SplineFollower>()).ToArray();
+        Group.Followers = Followers.ToList();
+        if (Options.OnTrack) LayTrack(scene);
         Models = new SceneObject[GameMaster.TrainCount];
         Handlers = new TrainCollisionScript[GameMaster.TrainCount];
         Doors = new Animator[GameMaster.TrainCount][];
         for (int i = 0; i < GameMaster.TrainCount; i++)
         {
-            Models[i] = Add("Model" + i, train, Options.InitiallyShownModel < 0 || Options.InitiallyShownModel == i);
+            Models[i] = Add("Model" + i, Options.OnTrack ? Followers[0].Owner : train, Options.InitiallyShownModel < 0 || Options.InitiallyShownModel == i);
+            if (Options.OnTrack) GiveTrainVolume(Models[i]);
             Handlers[i] = Models[i].AddComponent<TrainCollisionScript>();
             Models[i].AddComponent<AudioSource>();
             Doors[i] = new[] { Add($"Model{i}Door0", Models[i]), Add($"Model{i}Door1", Models[i]) }
@@ -213,6 +227,32 @@ public sealed class LevelFixture : IDisposable
             h.gamasterScript = Master;
             h.TrainsplineController = Followers[0];
         }
+    }
+
+    private void LayTrack(Scene scene)
+    {
+        var track = Add("Track").AddComponent<SplineTrack>();
+        track.Points = new[] { Vector3.Zero, new Vector3(0, 0, 4000) };
+        scene.Add(track.Owner);
+        Followers[0].Track = track;
+    }
+
+    private static void GiveTrainVolume(SceneObject model)
+    {
+        model.AddComponent<BoxCollider>().Size = new Vector3(3, 4, 12);
+        model.AddComponent<Rigidbody>().IsKinematic = true;
+    }
+
+    /// <summary>A tagged trigger volume across the track at <paramref name="z"/>.</summary>
+    public SceneObject TrackVolume(string tag, float z)
+    {
+        var obj = new SceneObject(tag + " at " + z) { Tag = tag };
+        obj.Position = new Vector3(0, 0, z);
+        var box = obj.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(10, 10, 2);
+        World.Add(obj);
+        return obj;
     }
 
     private void BuildUi(Scene scene)
@@ -286,7 +326,7 @@ public sealed class LevelFixture : IDisposable
         m.LeftTurn_Image = Widget<Image>("LeftTurn");
         m.RightTxt = Obj("RightTxt");
         m.LeftTxt = Obj("LeftTxt");
-        m.TrainObj = Obj("Train").Transform;
+        m.TrainObj = Options.OnTrack ? Followers[0].Transform : Obj("Train").Transform;
         m.TargetObj = Obj("Station").Transform;
         m.TargetObjMulti = Obj("FinalStation").Transform;
         m.StationDistance = Widget<Text>("StationDistance");

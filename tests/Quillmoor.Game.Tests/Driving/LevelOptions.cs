@@ -19,6 +19,8 @@ public sealed record LevelOptions
     /// <summary>The train models begin hidden except for this one, as a level scene has them; -1 shows all.</summary>
     public int InitiallyShownModel { get; init; }
     public Action<IPreferenceStore>? Store { get; init; }
+    /// <summary>Lays a straight track along +z, puts the cars on it and gives every model a train volume with a kinematic body.</summary>
+    public bool OnTrack { get; init; }
 
     public static LevelOptions Challenge(int level) =>
         new() { Mode = ModeNames.Challenge, Level = level, BuildIndex = SceneMap.ChallengeIndex(level), SceneName = "ChallengeLevel" + level };

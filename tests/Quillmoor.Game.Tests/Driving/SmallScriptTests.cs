@@ -79,13 +79,14 @@ public sealed class SmallScriptTests
         var wreck = level.World.Add(new SceneObject("Wreck"));
         wreck.SetActive(false);
         var body = wreck.AddComponent<Rigidbody>();
+        body.UseGravity = false;
         var push = wreck.AddComponent<TrainAfterCollision>();
         level.Frames(3);
         Assert.True(push.GoBool);
         wreck.SetActive(true);
         level.Frames(3);
         Assert.False(push.GoBool);
-        Assert.Equal(TrainAfterCollision.Push, body.AccumulatedForce);
+        Assert.Equal(TrainAfterCollision.Push.Z * level.World.Clock.FixedDeltaTime, body.Velocity.Z, 3);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class TrainMoveTests
         }
         Assert.Equal(13f, level.Motion.maxspeed);
         Assert.Equal(level.Speed, level.Master.speed);
-        Assert.InRange(level.Group.Speed, 13f - OneStep, 13f + OneStep);
+        Assert.Equal(level.Speed, level.Group.Speed);
     }
 
     [Fact]

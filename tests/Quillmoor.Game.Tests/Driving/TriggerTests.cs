@@ -172,7 +172,9 @@ public sealed class TriggerTests
 
         float t0 = level.Now;
         var body = level.Touch(level.Handler, "trafficCar", new Vector3(1, 2, 3), Vector3.UnitX);
-        Assert.Equal(new Vector3(0, 50, 0), body.GetComponent<Engine.Physics.Rigidbody>()!.AccumulatedForce);
+        var carBody = body.GetComponent<Engine.Physics.Rigidbody>()!;
+        level.Frames(1);
+        Assert.Equal(50f * level.World.Clock.FixedDeltaTime, carBody.Velocity.Y, 3);
         Assert.Equal(1, sparksMade);
         var sparks = level.World.Find("Sparks")!;
         Assert.Equal(new Vector3(1, 2, 3), sparks.Position);
