@@ -1,0 +1,19 @@
+using Quillmoor.Engine;
+
+namespace Quillmoor.Game.Content.Routes;
+
+/// <summary>What the route builder laid out, for the level to wire to its scripts.</summary>
+public sealed class BuiltRoute
+{
+    public required RouteData Route { get; init; }
+    public required TrackPath Path { get; init; }
+    public required SceneObject Root { get; init; }
+    public StationSite? Intermediate { get; init; }
+    public required StationSite Final { get; init; }
+
+    /// <summary>The warning volumes ahead of the level crossings.</summary>
+    public required IReadOnlyList<SceneObject> CrossingWarnings { get; init; }
+
+    /// <summary>The calling stations in driving order.</summary>
+    public IEnumerable<StationSite> Sites => Intermediate is null ? [Final] : [Intermediate, Final];
+}
