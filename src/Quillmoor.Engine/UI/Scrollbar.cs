@@ -90,7 +90,7 @@ public sealed class Scrollbar : Component, IPointerTarget
     public UiRect HandleRectIn(UiRect track) => SlideAxis.Span(track, _direction, HandleStart, HandleStart + _size);
 
     /// <summary>The rectangle the handle slides along: the handle's parent if there is a handle, else the scrollbar's own.</summary>
-    public UiRect? TrackRect(UiSystem ui)
+    private UiRect? TrackRect(UiSystem ui)
     {
         var track = _handle?.Owner.Parent?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>();
         return track is null ? null : ui.RectOf(track);

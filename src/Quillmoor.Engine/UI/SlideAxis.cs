@@ -13,7 +13,7 @@ public static class SlideAxis
     private static bool IsReversed(SlideDirection d) => d is SlideDirection.RightToLeft or SlideDirection.BottomToTop;
 
     /// <summary>Where a point lies along the direction inside a rectangle (not clamped).</summary>
-    public static float PositionOf(Vector2 point, UiRect rect, SlideDirection d)
+    internal static float PositionOf(Vector2 point, UiRect rect, SlideDirection d)
     {
         float t = IsVertical(d)
             ? (rect.Height > 0 ? (point.Y - rect.Y) / rect.Height : 0)
@@ -31,7 +31,7 @@ public static class SlideAxis
     }
 
     /// <summary>Stretches a rectangle over the part of its parent between two positions along the direction.</summary>
-    public static void PlaceAlong(RectTransform rt, SlideDirection d, float from, float to)
+    internal static void PlaceAlong(RectTransform rt, SlideDirection d, float from, float to)
     {
         var (lo, hi) = AnchorRange(d, from, to);
         if (IsVertical(d))
@@ -48,7 +48,7 @@ public static class SlideAxis
     }
 
     /// <summary>Sets up an image so that its fill amount grows along the direction.</summary>
-    public static void FillAlong(Image image, SlideDirection d, float amount)
+    internal static void FillAlong(Image image, SlideDirection d, float amount)
     {
         image.FillMethod = IsVertical(d) ? FillMethod.Vertical : FillMethod.Horizontal;
         image.FillReversed = d is SlideDirection.RightToLeft or SlideDirection.TopToBottom;

@@ -99,7 +99,7 @@ public sealed class Slider : Component, IPointerTarget
     }
 
     /// <summary>The rectangle the value slides across: the handle's parent if there is a handle, else the slider's own.</summary>
-    public UiRect? TrackRect(UiSystem ui)
+    private UiRect? TrackRect(UiSystem ui)
     {
         var track = _handle?.Owner.Parent?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>();
         return track is null ? null : ui.RectOf(track);
