@@ -75,10 +75,10 @@ public sealed class LevelFixture : IDisposable
 
     public void Step(float seconds) => Frames((int)MathF.Round(seconds / Frame));
 
-    /// <summary>Steps until the scaled clock reaches <paramref name="time"/> (within a thousandth of a second).</summary>
+    /// <summary>Steps until the scaled clock reaches <paramref name="time"/> (within a thousandth of a second) or stands still.</summary>
     public void StepTo(float time)
     {
-        for (int guard = 0; World.Clock.Time < time - 1e-3f && guard < 100000; guard++) World.Step(Frame);
+        while (World.Clock.Time < time - 1e-3f && World.Clock.TimeScale > 0f) World.Step(Frame);
     }
 
     /// <summary>The train enters a tagged trigger volume, as the physics step would report it.</summary>
