@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 
@@ -17,8 +18,10 @@ public static class BuildList
             PlaceholderScene.For("Main menu", "Train shop, modes, level lists, driver selection and settings."));
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
-            yield return Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
-                "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
+            yield return ChallengeRoutes.For(level) is { } route
+                ? new SceneDefinition(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, TrainLevelScene.For(route))
+                : Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
+                    "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
         for (int level = 1; level <= SceneMap.RacingLevels; level++)
             yield return Level(SceneMap.RacingIndex(level), "RacingLevel" + level, $"Racing level {level}",
                 "A race against computer-driven trains on parallel tracks.");
