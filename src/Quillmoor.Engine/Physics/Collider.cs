@@ -9,23 +9,22 @@ namespace Quillmoor.Engine.Physics;
 public abstract class Collider : Component
 {
     private bool _enabled = true;
-    private bool _isTrigger;
     private Vector3 _center;
     private WorldShape _shape;
     private long _shapeStamp = -1;
     private int _bodyVersion = -1;
     private Rigidbody? _body;
 
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     public bool Enabled
     {
         get => _enabled;
-        set => _enabled = value;
+        set
+        {
+            _enabled = value;
+            System?.MarkDirty();
+        }
     }
 
     /// <summary>Centre of the volume in the object's local space.</summary>
@@ -59,7 +58,8 @@ public abstract class Collider : Component
 
     internal int Id { get; set; }
 
-    internal bool Registered { get; set; }
+    /// <summary>The physics world this volume is registered with.</summary>
+    internal PhysicsWorld? System { get; set; }
 
     /// <summary>Index in the broad-phase grid's bookkeeping; -1 while not in the grid.</summary>
     internal GridSlot Slot { get; } = new();
@@ -74,32 +74,41 @@ public abstract class Collider : Component
 
     internal WorldShape ComputeShape() => ComputeShape(Transform.WorldMatrix);
 
-    protected void ShapeChanged() => _shapeStamp = -1;
+    protected void ShapeChanged()
+    {
+        _shapeStamp = -1;
+        System?.MarkDirty();
+    }
 
     /// <summary>
     /// Brings the cached shape and body up to date when this object or a parent moved, or the body set changed.
-    /// Returns true when the shape was recomputed.
+    /// Returns false when the volume is not active (disabled, destroyed or on an inactive object).
     /// </summary>
-    internal bool Refresh(int bodyVersion)
+    internal bool Refresh(int bodyVersion, out bool reshaped)
     {
+        reshaped = false;
+        if (!_enabled || IsDestroyed) return false;
         bool stale = _shapeStamp < 0 || bodyVersion != _bodyVersion;
-        for (var t = Transform; !stale && t is not null; t = t.Parent)
-            if (t.Stamp > _shapeStamp) stale = true;
-        if (!stale) return false;
+        for (var o = Owner; o is not null; o = o.Parent)
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) return false;
+            if (o.Transform.Stamp > _shapeStamp) stale = true;
+        }
+        if (!stale) return true;
         _shapeStamp = Transform.LatestStamp;
         _bodyVersion = bodyVersion;
         _shape = ComputeShape();
         _body = AttachedRigidbody;
+        reshaped = true;
         return true;
     }
+
+    internal override void RefreshActivity() => System?.MarkDirty();
 
     internal override void OnAttached()
     {
         if (Owner.World is { } world) world.GetSystem<PhysicsWorld>().Register(this);
     }
 
-    internal override void OnDetached()
-    {
-        if (Owner.World is { } world) world.FindSystem<PhysicsWorld>()?.Unregister(this);
-    }
+    internal override void OnDetached() => System?.Unregister(this);
 }

@@ -68,6 +68,6 @@ internal sealed class ContactSolver
     private static void Refresh(Rigidbody? body, int bodyVersion)
     {
         if (body is null) return;
-        foreach (var c in body.StepColliders) c.Refresh(bodyVersion);
+        foreach (var c in body.StepColliders) c.Refresh(bodyVersion, out _);
     }
 }

@@ -31,6 +31,8 @@ public sealed class PhysicsWorld : EngineSystem
     private int _bodyVersion;
     private bool _removedColliders;
     private bool _inStep;
+    private bool _dirty = true;
+    private long _refreshedAt = -1;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -82,19 +84,24 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void Register(Collider c)
     {
-        if (c.Registered) return;
-        c.Registered = true;
+        if (c.System is not null) return;
+        c.System = this;
         c.Id = ++_nextId;
         _colliders.Add(c);
+        _dirty = true;
     }
 
     internal void Unregister(Collider c)
     {
-        if (!c.Registered) return;
-        c.Registered = false;
+        if (c.System != this) return;
+        c.System = null;
         _grid.Remove(c);
         _removedColliders = true;
+        _dirty = true;
     }
+
+    /// <summary>Something other than a transform changed (a volume switched on or off, resized, added or removed).</summary>
+    internal void MarkDirty() => _dirty = true;
 
     internal void Register(Rigidbody b)
     {
@@ -102,6 +109,7 @@ public sealed class PhysicsWorld : EngineSystem
         b.Registered = true;
         _bodies.Add(b);
         _bodyVersion++;
+        _dirty = true;
     }
 
     internal void Unregister(Rigidbody b)
@@ -110,6 +118,7 @@ public sealed class PhysicsWorld : EngineSystem
         b.Registered = false;
         _bodies.Remove(b);
         _bodyVersion++;
+        _dirty = true;
     }
 
     internal void Register(WheelCollider w)
@@ -155,9 +164,13 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Brings every volume's shape, body and grid place up to date with the current world poses.</summary>
     private void RefreshAll()
     {
+        long stamp = Transform.LatestStamp;
+        if (!_dirty && stamp == _refreshedAt) return;
+        _dirty = false;
+        _refreshedAt = stamp;
         if (_removedColliders)
         {
-            _colliders.RemoveAll(c => !c.Registered);
+            _colliders.RemoveAll(c => c.System != this);
             _removedColliders = false;
         }
         _active.Clear();
@@ -165,12 +178,12 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var b in _bodies) b.StepColliders.Clear();
         foreach (var c in _colliders)
         {
-            if (!c.IsActive)
+            if (!c.Refresh(_bodyVersion, out bool reshaped))
             {
                 _grid.Remove(c);
                 continue;
             }
-            if (c.Refresh(_bodyVersion) || !c.Slot.InGrid) _grid.Place(c, c.Shape.Bounds);
+            if (reshaped || !c.Slot.InGrid) _grid.Place(c, c.Shape.Bounds);
             _active.Add(c);
             if (c.Body is { } body)
             {
@@ -240,9 +253,9 @@ public sealed class PhysicsWorld : EngineSystem
             int objectLayer = c.Owner.Layer;
             if (LayerMatrix.IsValid(objectLayer) && (layerMask & (1 << objectLayer)) == 0) continue;
             if (layer >= 0 && !_layers.Collides(layer, objectLayer)) continue;
-            if (!c.IsActive) continue;
             var shape = c.Shape;
             if (!ShapeRaycast.HitsBounds(shape.Bounds, origin, dir, MathF.Min(maxDistance, best))) continue;
+            if (!c.IsActive) continue;
             if (!ShapeRaycast.Cast(shape, origin, dir, maxDistance, out float d, out var n)) continue;
             if (d < best || (d == best && bestCollider is not null && c.Id < bestCollider.Id))
                 (best, bestCollider, bestNormal) = (d, c, n);
