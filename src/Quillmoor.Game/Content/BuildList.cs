@@ -12,10 +12,8 @@ public static class BuildList
 
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition(0, SplashName,
-            PlaceholderScene.For("Quillmoor", "The title screen and the loading screen."));
-        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu,
-            PlaceholderScene.For("Main menu", "Train shop, modes, level lists, driver selection and settings."));
+        yield return new SceneDefinition(0, SplashName, SplashScene.Build);
+        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MenuPlaceholderScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
             yield return ChallengeRoutes.For(level) is { } route
