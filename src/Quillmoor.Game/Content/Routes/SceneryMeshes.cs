@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Routes;
 
@@ -10,10 +11,7 @@ namespace Quillmoor.Game.Content.Routes;
 /// </summary>
 public static class SceneryMeshes
 {
-    private static readonly Color Asphalt = Color.Hex("#4A4C52");
-    private static readonly Color RoadLine = Color.Hex("#EDEDE6");
     private static readonly Color Verge = Color.Hex("#8FAF6A");
-    private static readonly Color FenceWood = Color.Hex("#8A6542");
     private static readonly Color Hill = Color.Hex("#5E9A3E");
     private static readonly Color HillFar = Color.Hex("#7FA98A");
 
@@ -72,30 +70,23 @@ public static class SceneryMeshes
     private static void Fences(MeshBuilder b, RouteData route, TrackPath path, float from, float to)
     {
         var stations = SceneryPlanner.Stations(route).ToList();
-        for (float s = MathF.Ceiling(from / 4f) * 4f; s < to; s += 4f)
+        const float panel = 8f;
+        for (float s = MathF.Ceiling(from / panel) * panel; s < to; s += panel)
         {
             if (stations.Any(st => s > st.StopAt - st.PlatformLength - 20f && s < st.StopAt + 20f)) continue;
+            if (route.Crossings.Any(c => MathF.Abs(s - c.At) < 12f)) continue;
             var p0 = path.PoseAt(s);
-            var p1 = path.PoseAt(s + 4f);
+            var p1 = path.PoseAt(s + panel);
             foreach (float x in new[] { -8f, 8f })
-            {
-                b.Box(Matrix4x4.CreateTranslation(p0.Offset(x, 0.6f)), new Vector3(0.15f, 1.2f, 0.15f), FenceWood);
-                foreach (float y in new[] { 0.55f, 1.0f })
-                    b.Quad(p0.Offset(x, y - 0.06f), p1.Offset(x, y - 0.06f), p1.Offset(x, y + 0.06f), p0.Offset(x, y + 0.06f), FenceWood);
-            }
+                RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
         }
     }
 
     private static void Road(MeshBuilder b, TrackPath path, float from, float to, float lateral)
     {
-        for (float s = from; s < to; s += TrackPath.SampleSpacing * 2)
-        {
-            var p0 = path.PoseAt(s);
-            var p1 = path.PoseAt(MathF.Min(to, s + TrackPath.SampleSpacing * 2));
-            b.Quad(p0.Offset(lateral - 4f, 0.04f), p1.Offset(lateral - 4f, 0.04f), p1.Offset(lateral + 4f, 0.04f), p0.Offset(lateral + 4f, 0.04f), Asphalt);
-            if ((int)(s / 4f) % 2 == 0)
-                b.Quad(p0.Offset(lateral - 0.12f, 0.06f), p1.Offset(lateral - 0.12f, 0.06f), p1.Offset(lateral + 0.12f, 0.06f), p0.Offset(lateral + 0.12f, 0.06f), RoadLine);
-        }
+        const float piece = 8f;
+        for (float s = from; s < to; s += piece)
+            RailwayKit.Road(b, path.PoseAt(s).Offset(lateral), path.PoseAt(MathF.Min(to, s + piece) + 0.3f).Offset(lateral), 7f);
     }
 
     /// <summary>Low hills far from the line on both sides, closing the view.</summary>
@@ -113,10 +104,7 @@ public static class SceneryMeshes
                 if (!SceneryPlanner.ClearOfLine(path, at, 110f)) continue;
                 float radius = 45f + rng.NextSingle() * 60f;
                 float height = 14f + rng.NextSingle() * 30f;
-                var colour = Color.Lerp(Hill, HillFar, rng.NextSingle());
-                b.Cylinder(Matrix4x4.CreateTranslation(at + new Vector3(0, height * 0.15f, 0)), radius, height * 0.3f, 9, colour.Scale(0.9f), colour);
-                b.Pyramid(Matrix4x4.CreateRotationY(rng.NextSingle() * 3f) * Matrix4x4.CreateTranslation(at + new Vector3(0, height * 0.3f, 0)),
-                    new Vector3(radius * 1.4f, 0, radius * 1.4f), height * 0.7f, colour);
+                SceneryKit.Hill(b, at, radius, height, Color.Lerp(Hill, HillFar, rng.NextSingle()), rng.Next());
             }
         }
         return b.Build();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Routes;
 
@@ -16,8 +17,6 @@ public static class StationMeshes
     private static readonly Color EdgeLine = Color.Hex("#F2C94C");
     private static readonly Color Post = Color.Hex("#4F5D75");
     private static readonly Color Roof = Color.Hex("#C0504D");
-    private static readonly Color Wall = Color.Hex("#E8DCC4");
-    private static readonly Color Window = Color.Hex("#5B8DB8");
     private static readonly Color Board = Color.Hex("#1F3150");
     private static readonly Color BoardFace = Color.Hex("#F4F6FB");
     private static readonly Color StopRed = Color.Hex("#EB5757");
@@ -52,6 +51,7 @@ public static class StationMeshes
         House(b, path.PoseAt(station.StopAt - station.PlatformLength * 0.5f), side);
         foreach (float at in new[] { from + 4f, to - 4f })
             NameBoard(b, path.PoseAt(at), side);
+        Furniture(b, path, station, side);
         return b.Build();
     }
 
@@ -67,12 +67,20 @@ public static class StationMeshes
 
     private static void House(MeshBuilder b, TrackPose pose, float side)
     {
-        float x = side * (PlatformEdge + PlatformWidth + 5f);
-        b.Box(pose.Matrix(x, 2.6f), new Vector3(8f, 5.2f, 22f), Wall);
-        b.Pyramid(pose.Matrix(x, 5.2f), new Vector3(9f, 0, 23.5f), 3f, Roof);
-        for (int i = -2; i <= 2; i++)
-            b.Box(pose.Matrix(x - side * 4.02f, 3f, 0) * Matrix4x4.CreateTranslation(pose.Forward * (i * 4f)),
-                new Vector3(0.1f, 1.6f, 2f), Window);
+        float heading = MathF.Atan2(pose.Forward.X, pose.Forward.Z) * MathUtil.Rad2Deg;
+        BuildingKit.StationBuilding(b, pose.Offset(side * (PlatformEdge + PlatformWidth + 5f)), heading - side * 90f, 26f, 9f);
+    }
+
+    /// <summary>Lamps along the platform edge and benches against its back.</summary>
+    private static void Furniture(MeshBuilder b, TrackPath path, StationStop station, float side)
+    {
+        float heading = MathF.Atan2(path.PoseAt(station.StopAt).Forward.X, path.PoseAt(station.StopAt).Forward.Z) * MathUtil.Rad2Deg;
+        for (float s = station.StopAt - station.PlatformLength + 6f; s < station.StopAt; s += 12f)
+        {
+            var pose = path.PoseAt(s);
+            RailwayKit.Lamp(b, pose.Offset(side * (PlatformEdge + 1.4f), PlatformHeight));
+            RailwayKit.Bench(b, pose.Offset(side * (PlatformEdge + PlatformWidth - 0.8f), PlatformHeight, 6f), heading + (side > 0 ? 180f : 0f));
+        }
     }
 
     private static void NameBoard(MeshBuilder b, TrackPose pose, float side)
