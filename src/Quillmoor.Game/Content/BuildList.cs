@@ -17,7 +17,7 @@ public static class BuildList
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
             yield return ChallengeRoutes.For(level) is { } route
-                ? new SceneDefinition(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, TrainLevelScene.For(route))
+                ? new SceneDefinition(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, TrainLevelScene.For(route, level))
                 : Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
                     "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
         for (int level = 1; level <= SceneMap.RacingLevels; level++)

@@ -106,6 +106,17 @@ public class ChallengePlaythroughTests
         Assert.DoesNotContain(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
     }
 
+    [Fact]
+    public void Started_straight_into_the_scene_it_plays_as_that_challenge_level()
+    {
+        using var game = Testing.GameHarness.Boot(SceneMap.ChallengeIndex(2));
+        game.Frames(2);
+
+        Assert.Equal(ModeNames.Challenge, SingletonClass.instance!.currentMode);
+        Assert.Contains("Challenge_2_start", game.AnalyticsEvents);
+        Assert.Contains(game.LogLines, l => l.Contains("playing it as challenge level 2"));
+    }
+
     private static string StationLabel(Testing.GameHarness game) =>
         game.Find("Canvas/StationInfo/Destination")!.GetComponent<Engine.UI.Text>()!.Content;
 }

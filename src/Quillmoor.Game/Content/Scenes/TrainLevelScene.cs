@@ -3,6 +3,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Content.Sounds;
+using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Presentation;
 
@@ -17,10 +18,12 @@ public static class TrainLevelScene
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
 
-    public static Action<Scene> For(RouteData route) => scene => Build(scene, route);
+    /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
+    public static Action<Scene> For(RouteData route, int level) => scene => Build(scene, route, level);
 
-    public static void Build(Scene scene, RouteData record)
+    public static void Build(Scene scene, RouteData record, int level)
     {
+        PlayAsChallengeWhenStartedDirectly(scene, level);
         var route = RouteBuilder.Build(scene, record);
         var mid = route.Intermediate;
         var final = route.Final;
@@ -51,14 +54,23 @@ public static class TrainLevelScene
         }
     }
 
+    /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own challenge level.</summary>
+    private static void PlayAsChallengeWhenStartedDirectly(Scene scene, int level)
+    {
+        if (SingletonClass.instance is not { currentMode: "" } context) return;
+        context.currentMode = ModeNames.Challenge;
+        context.challengeModeLevelNumber = level;
+        scene.World.Log.Write($"{scene.Name} started without a mode; playing it as challenge level {level}");
+    }
+
     private static SceneObject ChaseCamera(Scene scene, TrainRig rig)
     {
         var obj = scene.Create(CameraName);
         obj.AddComponent<Camera>().FieldOfView = 55f;
         var chase = obj.AddComponent<ChaseCamera>();
         chase.Target = rig.ChosenNose;
-        chase.Distance = 30f;
-        chase.Height = 9f;
+        chase.Distance = 32f;
+        chase.Height = 10.5f;
         chase.LookAhead = 30f;
         chase.LookHeight = 1f;
         return obj;

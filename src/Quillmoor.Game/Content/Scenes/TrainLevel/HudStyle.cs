@@ -36,6 +36,15 @@ public static class HudStyle
         return img;
     }
 
+    /// <summary>A round-cornered button showing only a drawn icon (and an optional key hint under it).</summary>
+    public static Button IconButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string icon)
+    {
+        var button = UiFactory.Button(parent, name, "", anchor, offset, size, null, color);
+        float side = MathF.Min(size.X, size.Y) * 0.62f;
+        Look(button.Owner, "Icon", UiFactory.Center, Vector2.Zero, new Vector2(side, side), Color.Clear, icon).IconColor = Color.White;
+        return button;
+    }
+
     /// <summary>A banner notice across the upper middle of the screen, hidden until a script shows it.</summary>
     public static SceneObject Notice(SceneObject parent, string name, string text, Color color, float y, string icon = "")
     {

@@ -19,9 +19,9 @@ public static class LevelPanels
 
         var pause = Shell(canvas, "PausePanel", "Paused", Palette.Accent, out var pauseCard);
         UiFactory.Label(pauseCard, "Hint", "The train waits for you.", UiFactory.Center, new Vector2(0, -40), new Vector2(560, 40), 26, Palette.TextDim);
-        var resume = UiFactory.Button(pauseCard, "Resume", "Resume · P", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.ButtonGo, "play", 22);
-        restarts.Add(UiFactory.Button(pauseCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.Button, "restart", 22));
-        menus.Add(UiFactory.Button(pauseCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonMuted, "home", 22));
+        var resume = UiFactory.Button(pauseCard, "Resume", "Resume · P", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.ButtonGo, "", 22);
+        restarts.Add(UiFactory.Button(pauseCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.Button, "", 22));
+        menus.Add(UiFactory.Button(pauseCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
 
         var complete = Shell(canvas, "Level Complete", "Mission complete!", Palette.ButtonGo, out var doneCard);
         var stars = UiFactory.Label(doneCard, "Stars", "* * *", UiFactory.Top, new Vector2(0, 96), new Vector2(560, 50), 44, Palette.Accent);
@@ -29,15 +29,15 @@ public static class LevelPanels
         var earned = UiFactory.Label(doneCard, "CoinsEarned", "+0 coins", UiFactory.Center, new Vector2(0, -6), new Vector2(560, 50), 36, Palette.Accent);
         earned.Bold = true;
         canvas.AddComponent<CoinsEarnedLabel>().Label = earned;
-        restarts.Add(UiFactory.Button(doneCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.Button, "restart", 22));
-        menus.Add(UiFactory.Button(doneCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.ButtonMuted, "home", 22));
-        var next = UiFactory.Button(doneCard, "Next", "Next · N", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonGo, "next", 22);
+        restarts.Add(UiFactory.Button(doneCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.Button, "", 22));
+        menus.Add(UiFactory.Button(doneCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
+        var next = UiFactory.Button(doneCard, "Next", "Next · N", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonGo, "", 22);
 
         var failed = Shell(canvas, "Level Failed", "Mission failed", Palette.ButtonStop, out var failCard);
         UiFactory.Label(failCard, "Why", "Brake in time: the train must stand at the platform.", UiFactory.Center, new Vector2(0, -30),
             new Vector2(560, 80), 26, Palette.Text);
-        restarts.Add(UiFactory.Button(failCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-110, -40), ButtonSize, null, Palette.ButtonGo, "restart", 22));
-        menus.Add(UiFactory.Button(failCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(110, -40), ButtonSize, null, Palette.ButtonMuted, "home", 22));
+        restarts.Add(UiFactory.Button(failCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-110, -40), ButtonSize, null, Palette.ButtonGo, "", 22));
+        menus.Add(UiFactory.Button(failCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(110, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
 
         var unlock = HudStyle.Notice(canvas, "ModeUnlockPanel", "New modes are open in the menu!", Palette.Button, 600, "star");
 

@@ -21,10 +21,10 @@ public static class TrainLevelHud
 
         var (throttle, fill) = Lever(race);
         var (brake, brakeOff, brakeOn) = BrakeButton(race);
-        var horn = UiFactory.Button(race, "Horn", "", UiFactory.BottomRight, new Vector2(-214, -40), new Vector2(110, 110), null,
-            Palette.Accent, "horn");
-        UiFactory.Label(horn.Owner, "Key", "H", UiFactory.Bottom, new Vector2(0, 18), new Vector2(100, 24), 18, Palette.Backdrop);
-        var pause = UiFactory.Button(race, "Pause", "", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), null,
+        var horn = HudStyle.IconButton(race, "Horn", UiFactory.BottomRight, new Vector2(-214, -40), new Vector2(110, 110),
+            Color.Hex("#E0A526"), "horn");
+        UiFactory.Label(horn.Owner, "Key", "HORN · H", UiFactory.Bottom, new Vector2(0, 26), new Vector2(140, 24), 18, Palette.Text);
+        var pause = HudStyle.IconButton(race, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68),
             Palette.ButtonMuted, "pause");
         var (speedX, down, up1, up2, nitro) = SpeedButton(race);
         var (kph, kphFill) = Gauge(race);
