@@ -61,7 +61,7 @@ public abstract class Collider : Component
     /// <summary>The physics world this volume is registered with.</summary>
     internal PhysicsWorld? System { get; set; }
 
-    /// <summary>Index in the broad-phase grid's bookkeeping; -1 while not in the grid.</summary>
+    /// <summary>Where the volume sits in the broad-phase grid.</summary>
     internal GridSlot Slot { get; } = new();
 
     /// <summary>The body found at the last refresh.</summary>
