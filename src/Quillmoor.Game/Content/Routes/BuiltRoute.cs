@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Engine.Splines;
 
 namespace Quillmoor.Game.Content.Routes;
 
@@ -8,6 +9,9 @@ public sealed class BuiltRoute
     public required RouteData Route { get; init; }
     public required TrackPath Path { get; init; }
     public required SceneObject Root { get; init; }
+
+    /// <summary>The line as a spline track the train's followers run on, at rail-top height.</summary>
+    public required SplineTrack Track { get; init; }
     public StationSite? Intermediate { get; init; }
     public required StationSite Final { get; init; }
 

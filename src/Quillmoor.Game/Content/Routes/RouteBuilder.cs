@@ -1,10 +1,12 @@
+using System.Numerics;
 using Quillmoor.Engine;
+using Quillmoor.Engine.Splines;
 using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Game.Content.Routes;
 
 /// <summary>
-/// Turns any route record into its part of a scene: track, stations, scenery, crossings,
+/// Turns any route record into its part of a scene: the spline line, track, stations, scenery, crossings,
 /// sidings, the buffer stop and every trigger volume, plus the route's sky and fog.
 /// </summary>
 public static class RouteBuilder
@@ -16,6 +18,8 @@ public static class RouteBuilder
         route.Look.ApplyTo(scene.Render);
 
         var root = new SceneObject("Route");
+        var track = new SceneObject("Line", root).AddComponent<SplineTrack>();
+        track.Points = path.Points.Select(p => p + new Vector3(0, TrackMeshes.RailTop, 0)).ToList();
         TrackMeshes.Build(root, path, 0, path.Length);
         foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
         SceneryMeshes.Build(root, route, path);
@@ -27,7 +31,7 @@ public static class RouteBuilder
         LineEnd(root, path);
 
         scene.Add(root);
-        return new BuiltRoute { Route = route, Path = path, Root = root, Intermediate = mid, Final = final, CrossingWarnings = warnings };
+        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings };
     }
 
     /// <summary>A buffer stop at the end of the line, with a full stop just before it so nothing runs off the rails.</summary>

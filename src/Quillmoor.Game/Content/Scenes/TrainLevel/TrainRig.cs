@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Splines;
 using Quillmoor.Game.Driving;
@@ -10,7 +9,8 @@ public sealed class TrainRig
 {
     public required SceneObject Manager { get; init; }
     public required TrainMove Motion { get; init; }
-    public required TrainGroup Group { get; init; }
+    /// <summary>Per model, the group that keeps its cars together.</summary>
+    public required TrainGroup[] Groups { get; init; }
     public required SceneObject[] Models { get; init; }
     public required TrainCollisionScript[] Handlers { get; init; }
     public required GameMaster.TrainAnims[] Doors { get; init; }

@@ -15,7 +15,8 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// <summary>
 /// Builds the player's train consist "TrainManager": the six train models on the line with
 /// their noses at the start mark, one spline follower per car, the lead car's volume tagged
-/// "Player", a trigger handler per model, door state machines, and the motion script with its sounds.
+/// "Player", a train group per model keeping its cars at their places behind the nose, a trigger
+/// handler per model, door state machines, and the motion script with its sounds.
 /// Only model 0 is shown in the scene; the level manager shows the chosen one when it wakes.
 /// </summary>
 public static class TrainRigBuilder
@@ -26,7 +27,6 @@ public static class TrainRigBuilder
     {
         var manager = new SceneObject(ManagerName);
         var motion = manager.AddComponent<TrainMove>();
-        var group = manager.AddComponent<TrainGroup>();
         var running = manager.AddComponent<AudioSource>();
         running.Clip = LevelSounds.Engine;
         running.Loop = true;
@@ -36,6 +36,7 @@ public static class TrainRigBuilder
         var handlers = new TrainCollisionScript[TrainModels.Count];
         var doors = new GameMaster.TrainAnims[TrainModels.Count];
         var leads = new SplineFollower[TrainModels.Count];
+        var groups = new TrainGroup[TrainModels.Count];
         var locos = new Transform[TrainModels.Count];
         var noses = new Transform[TrainModels.Count];
         var followers = new List<SplineFollower>();
@@ -51,21 +52,22 @@ public static class TrainRigBuilder
             handlers[i] = model.AddComponent<TrainCollisionScript>();
             handlers[i].TrainManager = manager;
 
+            var group = model.AddComponent<TrainGroup>();
+            group.Spacing = 0f;
+            groups[i] = group;
             var anims = new List<Animator>();
             var offsets = TrainModels.CarOffsets(i);
             for (int c = 0; c < offsets.Count; c++)
             {
                 var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
                 var follower = car.AddComponent<SplineFollower>();
+                follower.Offset = -offsets[c];
+                group.Followers.Add(follower);
                 followers.Add(follower);
-                var carrier = car.AddComponent<CarOnTrack>();
-                carrier.Follower = follower;
-                carrier.Path = route.Path;
-                carrier.Distance = nose - offsets[c];
-                carrier.Length = TrainModels.CarLength(i, c);
-                carrier.Place();
                 if (c == 0)
                 {
+                    follower.Track = route.Track;
+                    follower.Distance = nose;
                     Lead(car, TrainModels.CarLength(i, 0));
                     leads[i] = follower;
                     locos[i] = car.Transform;
@@ -87,8 +89,9 @@ public static class TrainRigBuilder
             models[i] = model;
         }
 
+        int chosen = TrainModels.Normalize(scene.World.Prefs.GetInt(PrefKeys.SelectTrain));
         motion.splineController = followers.ToArray();
-        motion.TrainManagerScript = group;
+        motion.TrainManagerScript = groups[chosen];
         motion.trainCollisionScripts = handlers;
         motion.TrainSound = running;
         motion.TrainIdleSound = Sound(manager, "TrainIdleSound", LevelSounds.Idle, 0.35f);
@@ -96,10 +99,9 @@ public static class TrainRigBuilder
         motion.TrainHornSound = Sound(manager, "TrainHornSound", LevelSounds.Horn, 0.6f);
         scene.Add(manager);
 
-        int chosen = TrainModels.Normalize(scene.World.Prefs.GetInt(PrefKeys.SelectTrain));
         return new TrainRig
         {
-            Manager = manager, Motion = motion, Group = group, Models = models, Handlers = handlers, Doors = doors,
+            Manager = manager, Motion = motion, Groups = groups, Models = models, Handlers = handlers, Doors = doors,
             Followers = followers.ToArray(), Chosen = chosen, LeadFollowers = leads, Locomotives = locos, Noses = noses,
         };
     }
@@ -121,7 +123,7 @@ public static class TrainRigBuilder
         source.Clip = clip;
         source.Loop = true;
         source.Volume = volume;
-        obj.AddComponent<PlayWhileActive>();
+        source.PlayOnAwake = true;
         obj.SetActive(false);
         return obj;
     }
