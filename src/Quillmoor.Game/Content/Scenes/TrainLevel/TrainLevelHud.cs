@@ -34,11 +34,11 @@ public static class TrainLevelHud
         var (name, distance, bar) = StationInfo(canvas, destination);
         var coins = Coins(canvas);
 
-        var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead - brake below 60 km/h", Palette.ButtonGo, 140, "train");
+        var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake below 60", Palette.ButtonGo, 140, "train");
         var stationCross = HudStyle.Notice(canvas, "StationCrossUI", "You ran past the station!", Palette.ButtonStop, 140, "close");
-        var trackBusy = HudStyle.Notice(canvas, "TrackBusyUI", "Level crossing ahead - sound the horn", Color.Hex("#E67E22"), 214, "horn");
+        var trackBusy = HudStyle.Notice(canvas, "TrackBusyUI", "Level crossing: sound the horn", Color.Hex("#E67E22"), 214, "horn");
         var openDoors = HudStyle.Notice(canvas, "OpenDoorBtn", "Doors opening", Palette.Button, 214, "right");
-        var closeDoors = HudStyle.Notice(canvas, "CloseDoorBtn", "Doors closing - stand clear", Palette.Button, 214, "left");
+        var closeDoors = HudStyle.Notice(canvas, "CloseDoorBtn", "Doors closing", Palette.Button, 214, "left");
 
         var panels = LevelPanels.Build(canvas);
         return new HudParts
