@@ -1,6 +1,7 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.Timeline;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Menus;
 
@@ -188,5 +189,25 @@ public class IntroCutsceneTests
         Assert.Contains("Bluebolt", game.Find("Caption/Line")!.GetComponent<Engine.UI.Text>()!.Content);
         game.Step(4f);
         Assert.False(game.IsActive("Caption"));
+    }
+
+    [Fact]
+    public void The_train_rolls_in_from_standstill_stops_on_the_platform_and_stays_put()
+    {
+        using var game = IntroRig.Boot();
+        var lead = game.Manager().trainMove!.splineController[0];
+        float start = lead.Transform.Position.Z;
+        game.Step(IntroShots.StartAt - 0.1f);
+        Assert.Equal(start, lead.Transform.Position.Z);
+
+        game.Step(IntroShots.BrakeAt - IntroShots.StartAt);
+        Assert.InRange(lead.Speed, 9f, 10.5f);
+
+        game.Step(IntroShots.DoorsAt - IntroShots.BrakeAt);
+        float stopped = lead.Transform.Position.Z;
+        Assert.Equal(0f, lead.Speed);
+        game.Step(IntroShots.Duration - IntroShots.DoorsAt - 0.3f);
+        Assert.Equal(stopped, lead.Transform.Position.Z);
+        Assert.InRange(stopped + TrainModels.CarLength(0, 0) / 2, IntroStation.PlatformStart + TrainModels.Length(0), IntroStation.PlatformEnd);
     }
 }

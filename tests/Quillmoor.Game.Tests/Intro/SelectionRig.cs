@@ -23,11 +23,11 @@ internal sealed class SelectionRig : IDisposable
 
     public static SelectionRig Boot(int playerName = 1)
     {
-        var game = GameHarness.Boot(HarnessOptions.At(Context.SceneMap.MainMenu));
+        var game = GameHarness.Boot(HarnessOptions.At(Quillmoor.Game.Context.SceneMap.MainMenu));
         var rig = new SelectionRig(game);
         int index = BuildList.All().Max(s => s.BuildIndex) + 1;
         game.World.Scenes.SetBuildList(BuildList.All().Append(new SceneDefinition(index, SceneName, rig.BuildScene)));
-        game.Prefs.SetInt(Context.PrefKeys.PlayerName, playerName);
+        game.Prefs.SetInt(Quillmoor.Game.Context.PrefKeys.PlayerName, playerName);
         game.LoadScene(SceneName);
         return rig;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
+using Quillmoor.Game.Content.Sounds;
 using Quillmoor.Game.Menus;
 using Quillmoor.Game.Presentation;
 
@@ -69,7 +70,7 @@ public static class DriverSelectionSet
             .Bind(Key.Escape, panels.Back);
 
         var horn = new SceneObject("TrainHorn", root);
-        selector.TrainHorn = horn.AddComponent(new AudioSource { Clip = HornClip.Build() });
+        selector.TrainHorn = horn.AddComponent(new AudioSource { Clip = LevelSounds.Horn, Volume = 0.7f });
 
         panels.Root.SetActive(false);
         root.SetActive(false);

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
-using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Timeline;
-using Quillmoor.Game.Content.Models;
-using Quillmoor.Game.Driving;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Content.Scenes;
@@ -15,9 +12,6 @@ namespace Quillmoor.Game.Content.Scenes;
 /// </summary>
 public static class IntroScene
 {
-    /// <summary>Where the nose of the cutscene train stands when the scene starts.</summary>
-    public const float TrainStartZ = 0f;
-
     public static void Build(Scene scene)
     {
         Light(scene.Render);
@@ -27,29 +21,14 @@ public static class IntroScene
         IntroStation.Build(world);
         IntroPassengers.Build(world, manager);
 
-        var consist = scene.Create("CutsceneTrain");
-        consist.Transform.Position = new Vector3(0, 0, TrainStartZ);
-        for (int i = 0; i < TrainModels.Count; i++)
-        {
-            var train = TrainModels.Build(i, scene.World.Log);
-            train.SetParent(consist, false);
-            foreach (var car in train.Children.Where(c => c.GetComponent<DoorPanels>() is not null))
-            {
-                manager.dooranimators.Add(car.AddComponent<Animator>());
-                car.AddComponent<AnimatedDoors>();
-            }
-            train.SetActive(false);
-            manager.trains.Add(train);
-        }
-        manager.trainMove = consist.AddComponent<TrainMove>();
-        manager.trainMove.Enabled = false;
+        var nose = IntroTrain.Build(scene, manager);
 
         var cameraObj = scene.Create("IntroCamera");
         manager.mainCam = cameraObj.AddComponent(new Camera { FieldOfView = 50, Far = 600 });
 
         IntroPanels.Build(scene, manager);
         var director = managerObj.AddComponent<TimelinePlayer>();
-        director.Asset = IntroShots.Build(manager, cameraObj.Transform, consist.Transform);
+        director.Asset = IntroShots.Build(manager, cameraObj.Transform, nose);
         manager.playableDirector = director;
     }
 
