@@ -31,6 +31,8 @@ public sealed class World
         Scheduler = new Scheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
+        GetSystem<UI.UiSystem>();
+        GetSystem<Audio.AudioSystem>();
     }
 
     public Clock Clock { get; }
