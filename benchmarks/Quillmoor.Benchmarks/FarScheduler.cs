@@ -2,12 +2,17 @@ using Quillmoor.Engine;
 
 namespace Quillmoor.Benchmarks;
 
-/// <summary>Schedules one operation far in the future, so that it stays pending for the whole run.</summary>
+/// <summary>Schedules many operations far in the future, so that they stay pending for the whole run.</summary>
 public sealed class FarScheduler : Behaviour
 {
     public const float Delay = 1000f;
 
-    protected override void Start() => Invoke(Ring, Delay);
+    public int Operations { get; set; }
+
+    protected override void Start()
+    {
+        for (int i = 0; i < Operations; i++) Schedule($"Ring {i}", Delay, -1f, Ring);
+    }
 
     private void Ring() { }
 }
