@@ -5,25 +5,36 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Packs meshes, moved and tinted, into parts of at most <see cref="GeometryPart.MaxVertices"/> vertices.
-/// A mesh that fits is kept whole in one part; a larger one is split by triangles. Triangles with
-/// indices outside the mesh are dropped and counted.
+/// A mesh that fits is kept whole in one part; a larger one is split by triangles. Triangles with an
+/// edge longer than the longest edge allowed are cut in halves along their longest edge until every
+/// edge is short enough, so that light and fog worked out per vertex stay right on big surfaces.
+/// Every edge is cut at the same points from both of its sides, so no cracks open between triangles.
+/// Triangles with indices outside the mesh are dropped and counted.
 /// </summary>
 public sealed class MeshPacker
 {
+    /// <summary>Longest triangle edge, in world units, drawn without cutting.</summary>
+    public const float DefaultMaxEdge = 32f;
+
+    private const int MaxCuts = 16;
+
     private readonly int _maxVertices;
+    private readonly float _maxEdgeSquared;
     private readonly List<GeometryPart> _parts = new();
     private readonly List<float> _positions = new();
     private readonly List<float> _normals = new();
     private readonly List<byte> _colors = new();
     private readonly List<ushort> _indices = new();
     private readonly Dictionary<int, ushort> _remap = new();
+    private readonly List<Vertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
 
-    public MeshPacker(int maxVertices = GeometryPart.MaxVertices)
+    public MeshPacker(int maxVertices = GeometryPart.MaxVertices, float maxEdge = DefaultMaxEdge)
     {
         if (maxVertices < 3 || maxVertices > GeometryPart.MaxVertices)
             throw new ArgumentOutOfRangeException(nameof(maxVertices));
         _maxVertices = maxVertices;
+        _maxEdgeSquared = maxEdge > 0 ? maxEdge * maxEdge : float.PositiveInfinity;
     }
 
     /// <summary>Triangles left out because an index pointed outside its mesh.</summary>
@@ -33,23 +44,45 @@ public sealed class MeshPacker
 
     public void Add(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         int count = mesh.Positions.Count;
-        if (mesh.Indices.Count < 3) return;
-        if (count > _maxVertices || !IndicesValid(mesh))
+        var idx = mesh.Indices;
+        if (idx.Count < 3 || count == 0) return;
+        Move(mesh, transform, tint);
+
+        if (count <= _maxVertices && FitsWhole(idx, count))
         {
-            AddByTriangles(mesh, transform, normalMatrix, tint);
+            if (VertexCount + count > _maxVertices) Flush();
+            int start = VertexCount;
+            foreach (var v in _moved) Append(v);
+            for (int t = 0; t + 2 < idx.Count; t += 3)
+            {
+                _indices.Add((ushort)(start + idx[t]));
+                _indices.Add((ushort)(start + idx[t + 1]));
+                _indices.Add((ushort)(start + idx[t + 2]));
+            }
             return;
         }
-        if (VertexCount + count > _maxVertices) Flush();
-        int start = VertexCount;
-        for (int i = 0; i < count; i++) AddVertex(mesh, i, transform, normalMatrix, tint);
-        for (int i = 0; i + 2 < mesh.Indices.Count; i += 3)
+
+        _remap.Clear();
+        for (int t = 0; t + 2 < idx.Count; t += 3)
         {
-            _indices.Add((ushort)(start + mesh.Indices[i]));
-            _indices.Add((ushort)(start + mesh.Indices[i + 1]));
-            _indices.Add((ushort)(start + mesh.Indices[i + 2]));
+            int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count)
+            {
+                DroppedTriangles++;
+                continue;
+            }
+            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a]))
+            {
+                Cut(_moved[a], _moved[b], _moved[c], 0);
+                continue;
+            }
+            if (VertexCount + 3 > _maxVertices) Flush();
+            _indices.Add(Shared(a));
+            _indices.Add(Shared(b));
+            _indices.Add(Shared(c));
         }
+        _remap.Clear();
     }
 
     /// <summary>Closes the last part and returns all parts made so far.</summary>
@@ -59,68 +92,94 @@ public sealed class MeshPacker
         return _parts;
     }
 
-    private static bool IndicesValid(Mesh mesh)
+    private void Move(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        int count = mesh.Positions.Count;
-        foreach (var i in mesh.Indices)
-            if ((uint)i >= (uint)count) return false;
-        return true;
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        _moved.Clear();
+        for (int i = 0; i < mesh.Positions.Count; i++)
+        {
+            var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+            var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
+            _moved.Add(new Vertex(
+                Vector3.Transform(mesh.Positions[i], transform),
+                n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
+                new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
+        }
     }
 
-    private void AddByTriangles(Mesh mesh, Matrix4x4 transform, Matrix4x4 normalMatrix, Color tint)
+    private bool FitsWhole(List<int> idx, int count)
     {
-        _remap.Clear();
-        int count = mesh.Positions.Count;
-        var idx = mesh.Indices;
         for (int t = 0; t + 2 < idx.Count; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
-            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count)
-            {
-                DroppedTriangles++;
-                continue;
-            }
-            int fresh = (_remap.ContainsKey(a) ? 0 : 1) + (_remap.ContainsKey(b) ? 0 : 1) + (_remap.ContainsKey(c) ? 0 : 1);
-            if (VertexCount + fresh > _maxVertices)
-            {
-                Flush();
-                _remap.Clear();
-            }
-            _indices.Add(Vertex(mesh, a, transform, normalMatrix, tint));
-            _indices.Add(Vertex(mesh, b, transform, normalMatrix, tint));
-            _indices.Add(Vertex(mesh, c, transform, normalMatrix, tint));
+            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count) return false;
+            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a])) return false;
         }
-        _remap.Clear();
+        return true;
     }
 
-    private ushort Vertex(Mesh mesh, int source, Matrix4x4 transform, Matrix4x4 normalMatrix, Color tint)
+    private bool Long(Vertex a, Vertex b) => Vector3.DistanceSquared(a.Position, b.Position) > _maxEdgeSquared;
+
+    private ushort Shared(int source)
     {
         if (_remap.TryGetValue(source, out var index)) return index;
         index = (ushort)VertexCount;
-        AddVertex(mesh, source, transform, normalMatrix, tint);
+        Append(_moved[source]);
         _remap[source] = index;
         return index;
     }
 
-    private void AddVertex(Mesh mesh, int i, Matrix4x4 transform, Matrix4x4 normalMatrix, Color tint)
+    /// <summary>Halves the triangle across its longest edge until no edge is too long, keeping its winding.</summary>
+    private void Cut(Vertex a, Vertex b, Vertex c, int depth)
     {
-        var p = Vector3.Transform(mesh.Positions[i], transform);
-        _positions.Add(p.X);
-        _positions.Add(p.Y);
-        _positions.Add(p.Z);
-        _bounds = _bounds.Include(p);
+        float ab = Vector3.DistanceSquared(a.Position, b.Position);
+        float bc = Vector3.DistanceSquared(b.Position, c.Position);
+        float ca = Vector3.DistanceSquared(c.Position, a.Position);
+        float longest = MathF.Max(ab, MathF.Max(bc, ca));
+        if (longest <= _maxEdgeSquared || depth >= MaxCuts)
+        {
+            if (VertexCount + 3 > _maxVertices) Flush();
+            _indices.Add((ushort)VertexCount);
+            Append(a);
+            _indices.Add((ushort)VertexCount);
+            Append(b);
+            _indices.Add((ushort)VertexCount);
+            Append(c);
+            return;
+        }
+        if (longest == ab)
+        {
+            var m = Vertex.Middle(a, b);
+            Cut(a, m, c, depth + 1);
+            Cut(m, b, c, depth + 1);
+        }
+        else if (longest == bc)
+        {
+            var m = Vertex.Middle(b, c);
+            Cut(a, b, m, depth + 1);
+            Cut(a, m, c, depth + 1);
+        }
+        else
+        {
+            var m = Vertex.Middle(c, a);
+            Cut(a, b, m, depth + 1);
+            Cut(m, b, c, depth + 1);
+        }
+    }
 
-        var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
-        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-        _normals.Add(n.X);
-        _normals.Add(n.Y);
-        _normals.Add(n.Z);
-
-        var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
-        _colors.Add(ToByte(c.R * tint.R));
-        _colors.Add(ToByte(c.G * tint.G));
-        _colors.Add(ToByte(c.B * tint.B));
-        _colors.Add(ToByte(c.A * tint.A));
+    private void Append(Vertex v)
+    {
+        _positions.Add(v.Position.X);
+        _positions.Add(v.Position.Y);
+        _positions.Add(v.Position.Z);
+        _bounds = _bounds.Include(v.Position);
+        _normals.Add(v.Normal.X);
+        _normals.Add(v.Normal.Y);
+        _normals.Add(v.Normal.Z);
+        _colors.Add(ToByte(v.Color.X));
+        _colors.Add(ToByte(v.Color.Y));
+        _colors.Add(ToByte(v.Color.Z));
+        _colors.Add(ToByte(v.Color.W));
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0, 0f, 1f) * 255f);
@@ -134,5 +193,16 @@ public sealed class MeshPacker
         _colors.Clear();
         _indices.Clear();
         _bounds = Aabb.Empty;
+        _remap.Clear();
+    }
+
+    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color)
+    {
+        public static Vertex Middle(Vertex a, Vertex b)
+        {
+            var n = a.Normal + b.Normal;
+            return new Vertex((a.Position + b.Position) * 0.5f,
+                n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : a.Normal, (a.Color + b.Color) * 0.5f);
+        }
     }
 }

@@ -51,7 +51,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         for (int i = 0; i < _cells.Count; i++)
         {
             var cell = _cells[i];
-            if (Array.TrueForAll(cell.Seen, s => s == _frame)) continue;
+            if (AllSeen(cell.Seen)) continue;
             changed = true;
             foreach (var p in cell.Parts) p.Dispose();
             foreach (var m in cell.Cell.Members) _members.Remove(m.Renderer);
@@ -75,6 +75,13 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     }
 
     public void Dispose() => Clear();
+
+    private bool AllSeen(int[] seen)
+    {
+        foreach (var s in seen)
+            if (s != _frame) return false;
+        return true;
+    }
 
     private bool ClaimMember(MeshRenderer renderer)
     {
