@@ -17,9 +17,12 @@ public sealed class DesktopApp
 {
     public const string Title = "Quillmoor";
 
+    private const string NoWindow = "Window: no display to open a window on (on a machine without one, start the game under xvfb-run -a)";
+
     private readonly DesktopOptions _options;
     private readonly GameLog _log = new();
     private readonly FrameStats _stats = new();
+    private readonly KeyPresses _presses = new();
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
@@ -33,12 +36,17 @@ public sealed class DesktopApp
     private int Run(WorldFactory createWorld, Action<World> boot)
     {
         using var files = DataFiles.Open(_options.DataDir, _log);
+        if (!DisplayCheck.DisplayReachable())
+        {
+            _log.Write(NoWindow);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            _log.Write("Window: no window could be opened (without a display, start the game under xvfb-run -a)");
+            _log.Write(NoWindow);
             return 1;
         }
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
@@ -87,6 +95,7 @@ public sealed class DesktopApp
             float dt = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
+            _presses.Read();
             HandleWindowKeys(device);
             FollowFocus(world);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -94,7 +103,7 @@ public sealed class DesktopApp
             device.ScreenHeight = height;
             device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-            InputPump.Feed(world.Input);
+            InputPump.Feed(world.Input, _presses);
             world.Step(dt);
             ApplyResolutionRequest(device);
             audio.Update(world, dt);
@@ -128,12 +137,12 @@ public sealed class DesktopApp
 
     private void HandleWindowKeys(DeviceServices device)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_presses.WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();
             device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay = !_overlay;
+        if (_presses.WasPressed(KeyboardKey.F3)) _overlay = !_overlay;
     }
 
     /// <summary>Tells the game when the window gains or loses focus (the first state seen is taken as given).</summary>

@@ -18,7 +18,8 @@ public static class ProgramRunner
         .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     /// <summary>Runs <paramref name="file"/> and returns its exit code and what it wrote.</summary>
-    public static (int ExitCode, string StdOut, string StdErr) Run(string file, IEnumerable<string> args, ITestOutputHelper log)
+    public static (int ExitCode, string StdOut, string StdErr) Run(string file, IEnumerable<string> args, ITestOutputHelper log,
+        Action<ProcessStartInfo>? configure = null)
     {
         var info = new ProcessStartInfo(file)
         {
@@ -28,6 +29,7 @@ public static class ProgramRunner
             UseShellExecute = false,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
+        configure?.Invoke(info);
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
         process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();

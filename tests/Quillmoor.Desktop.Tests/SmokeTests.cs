@@ -63,6 +63,17 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("usage: Quillmoor", line);
     }
 
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_exits_with_1()
+    {
+        var (exitCode, _, stderr) = ProgramRunner.Run(ProgramRunner.Dotnet, [ProgramRunner.ProgramPath, "--data-dir", _dataDir],
+            output, info => info.Environment.Remove("DISPLAY"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display", stderr);
+        Assert.Contains("xvfb-run", stderr);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dataDir, recursive: true); }

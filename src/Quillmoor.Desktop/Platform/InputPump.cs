@@ -7,7 +7,7 @@ namespace Quillmoor.Desktop.Platform;
 /// <summary>Copies this frame's mouse, wheel, keys and typed text from the window into the game's input.</summary>
 public static class InputPump
 {
-    public static void Feed(InputState input)
+    public static void Feed(InputState input, KeyPresses presses)
     {
         input.Pointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
@@ -19,7 +19,7 @@ public static class InputPump
             foreach (var k in keys)
             {
                 down |= Raylib.IsKeyDown(k);
-                tapped |= Raylib.IsKeyPressed(k);
+                tapped |= presses.WasPressed(k);
             }
             // A key pressed and released between two frames still counts as one press.
             if (down || tapped) input.KeyDown(key);

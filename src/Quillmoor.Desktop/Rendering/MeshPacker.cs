@@ -26,7 +26,7 @@ public sealed class MeshPacker
     private readonly List<byte> _colors = new();
     private readonly List<ushort> _indices = new();
     private readonly Dictionary<int, ushort> _remap = new();
-    private readonly List<Vertex> _moved = new();
+    private readonly List<PackedVertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
 
     public MeshPacker(int maxVertices = GeometryPart.MaxVertices, float maxEdge = DefaultMaxEdge)
@@ -100,7 +100,7 @@ public sealed class MeshPacker
         {
             var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
             var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
-            _moved.Add(new Vertex(
+            _moved.Add(new PackedVertex(
                 Vector3.Transform(mesh.Positions[i], transform),
                 n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
                 new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
@@ -118,7 +118,7 @@ public sealed class MeshPacker
         return true;
     }
 
-    private bool Long(Vertex a, Vertex b) => Vector3.DistanceSquared(a.Position, b.Position) > _maxEdgeSquared;
+    private bool Long(PackedVertex a, PackedVertex b) => Vector3.DistanceSquared(a.Position, b.Position) > _maxEdgeSquared;
 
     private ushort Shared(int source)
     {
@@ -130,7 +130,7 @@ public sealed class MeshPacker
     }
 
     /// <summary>Halves the triangle across its longest edge until no edge is too long, keeping its winding.</summary>
-    private void Cut(Vertex a, Vertex b, Vertex c, int depth)
+    private void Cut(PackedVertex a, PackedVertex b, PackedVertex c, int depth)
     {
         float ab = Vector3.DistanceSquared(a.Position, b.Position);
         float bc = Vector3.DistanceSquared(b.Position, c.Position);
@@ -149,25 +149,25 @@ public sealed class MeshPacker
         }
         if (longest == ab)
         {
-            var m = Vertex.Middle(a, b);
+            var m = PackedVertex.Middle(a, b);
             Cut(a, m, c, depth + 1);
             Cut(m, b, c, depth + 1);
         }
         else if (longest == bc)
         {
-            var m = Vertex.Middle(b, c);
+            var m = PackedVertex.Middle(b, c);
             Cut(a, b, m, depth + 1);
             Cut(a, m, c, depth + 1);
         }
         else
         {
-            var m = Vertex.Middle(c, a);
+            var m = PackedVertex.Middle(c, a);
             Cut(a, b, m, depth + 1);
             Cut(m, b, c, depth + 1);
         }
     }
 
-    private void Append(Vertex v)
+    private void Append(PackedVertex v)
     {
         _positions.Add(v.Position.X);
         _positions.Add(v.Position.Y);
@@ -194,15 +194,5 @@ public sealed class MeshPacker
         _indices.Clear();
         _bounds = Aabb.Empty;
         _remap.Clear();
-    }
-
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color)
-    {
-        public static Vertex Middle(Vertex a, Vertex b)
-        {
-            var n = a.Normal + b.Normal;
-            return new Vertex((a.Position + b.Position) * 0.5f,
-                n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : a.Normal, (a.Color + b.Color) * 0.5f);
-        }
     }
 }

@@ -11,8 +11,8 @@ namespace Quillmoor.Desktop.Rendering;
 public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDisposable
 {
     private readonly Func<GeometryPart, TPart> _upload;
-    private readonly List<Baked> _cells = new();
-    private readonly Dictionary<MeshRenderer, (Baked Cell, int Index)> _members = new(ReferenceEqualityComparer.Instance);
+    private readonly List<BakedCell<TPart>> _cells = new();
+    private readonly Dictionary<MeshRenderer, (BakedCell<TPart> Cell, int Index)> _members = new(ReferenceEqualityComparer.Instance);
     private readonly List<TPart> _parts = new();
     private int _frame;
 
@@ -92,9 +92,9 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 
     private void Add(StaticCell cell) => _cells.Add(Upload(cell));
 
-    private Baked Upload(StaticCell cell)
+    private BakedCell<TPart> Upload(StaticCell cell)
     {
-        var baked = new Baked(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
+        var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
         for (int n = 0; n < cell.Members.Count; n++) _members[cell.Members[n].Renderer] = (baked, n);
         return baked;
     }
@@ -104,6 +104,4 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         _parts.Clear();
         foreach (var cell in _cells) _parts.AddRange(cell.Parts);
     }
-
-    private sealed record Baked(StaticCell Cell, List<TPart> Parts, int[] Seen);
 }
