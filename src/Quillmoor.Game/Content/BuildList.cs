@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 
@@ -11,14 +12,14 @@ public static class BuildList
 
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition(0, SplashName,
-            PlaceholderScene.For("Quillmoor", "The title screen and the loading screen."));
-        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu,
-            PlaceholderScene.For("Main menu", "Train shop, modes, level lists, driver selection and settings."));
+        yield return new SceneDefinition(0, SplashName, SplashScene.Build);
+        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MenuPlaceholderScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
-            yield return Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
-                "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
+            yield return ChallengeRoutes.For(level) is { } route
+                ? new SceneDefinition(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, TrainLevelScene.For(route, level))
+                : Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
+                    "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
         for (int level = 1; level <= SceneMap.RacingLevels; level++)
             yield return Level(SceneMap.RacingIndex(level), "RacingLevel" + level, $"Racing level {level}",
                 "A race against computer-driven trains on parallel tracks.");
