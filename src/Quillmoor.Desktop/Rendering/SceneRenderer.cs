@@ -15,6 +15,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const float Opaque = 0.999f;
 
     private static readonly RenderSettings DefaultLook = new();
 
@@ -61,7 +62,9 @@ public sealed class SceneRenderer : IDisposable
     private void OnSceneLoaded(World world)
     {
         _walker.Walk(world);
-        var items = _walker.Renderers.Where(r => r.Renderer.IsStatic).Select(r => StaticItem.Of(r.Renderer, r.Pose)).ToList();
+        // See-through renderers stay out of the cells: they are drawn last, sorted by distance.
+        var items = _walker.Renderers.Where(r => r.Renderer.IsStatic && r.Renderer.Tint.A >= Opaque)
+            .Select(r => StaticItem.Of(r.Renderer, r.Pose)).ToList();
         _static.Bake(items);
 
         var inUse = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
@@ -105,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
             var model = _dynamic.Get(renderer.Mesh!);
             var bounds = model.LocalBounds.Transform(pose);
             if (!Visible(bounds, frustum, view.Position, reach)) continue;
-            if (renderer.Tint.A < 0.999f)
+            if (renderer.Tint.A < Opaque)
             {
                 _blended.Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
                 continue;
