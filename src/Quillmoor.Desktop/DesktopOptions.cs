@@ -6,7 +6,7 @@ namespace Quillmoor.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--screenshot FILE [--after SECONDS]] [--verbose]";
+        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--screenshot FILE [--after SECONDS]] [--verbose] [--help]";
 
     /// <summary>Seconds of play before the screenshot when only <c>--screenshot</c> is given.</summary>
     public const float DefaultScreenshotDelay = 3f;
