@@ -16,7 +16,9 @@ public sealed partial class GameMaster
     protected override void FixedUpdate()
     {
         if (TrainEngineController is not null) kph = TrainEngineController.Speed * ReadoutFactor;
-        if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", kph);
+        // The motion settles by alternating one step around its target, so a standing train can read a
+        // hair below zero; the readout never shows a minus sign.
+        if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", MathF.Max(0f, kph));
         if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
         DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
         if (StationDistance is not null) StationDistance.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);

@@ -43,6 +43,7 @@ public sealed class HudTests
     [InlineData(26f, 49f, "234", "00")]
     [InlineData(1f, 150f, "009", "02")]
     [InlineData(0f, 1299.9f, "000", "13")]
+    [InlineData(-0.0167f, 100f, "000", "01")]
     [InlineData(120f, 99999f, "1080", "1000")]
     public void TheReadoutsShowNineTimesTheSpeedAndHundredsOfUnits(float followerSpeed, float distance, string kph, string station)
     {
