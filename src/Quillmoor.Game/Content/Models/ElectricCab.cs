@@ -72,7 +72,6 @@ public static class ElectricCab
             case LocomotiveKind.HighSpeedNose:
                 foreach (float side in new[] { -1f, 1f })
                     Shapes.Box(mb, pose, new Vector3(side * 0.6f, 1.28f, front - 1.5f), new Vector3(0.42f, 0.14f, 0.6f), ModelColors.Headlight);
-                Shapes.Box(mb, pose, new Vector3(0, 0.95f, front - 0.6f), new Vector3(0.9f, 0.3f, 1.2f), style.Skirt);
                 return;
             case LocomotiveKind.TramFront:
                 Shapes.EndPanel(mb, pose, z, -hw + 0.18f, hw - 0.18f, b + 0.95f, t - 0.05f, ModelColors.Glass);
