@@ -6,5 +6,10 @@ public static class GameStatics
     public static void Reset()
     {
         SingletonClass.instance = null;
+        Driving.GameMaster.gamemaster = null;
+        Driving.TrainCollisionScript.trainCollisionScript = null;
+        Services.AdsCallerManager.Instance = null;
+        Menus.MainMenuManager.mainmenu = null;
+        Menus.MenuCityTrain.LoadAds = true;
     }
 }
