@@ -88,6 +88,7 @@ public static class UiFactory
             var img = iconObj.AddComponent<Image>();
             img.Icon = icon;
             img.Color = Color.Clear;
+            img.IconColor = Color.White;
             img.RaycastTarget = false;
         }
         if (caption.Length > 0)
