@@ -1,24 +1,44 @@
 using System.Numerics;
 using Quillmoor.Engine;
+using Quillmoor.Engine.Splines;
 
 namespace Quillmoor.Game.Presentation;
 
 /// <summary>
-/// Follows the train from behind and above, looking a little ahead of it. The camera eases
-/// toward its place so that curves swing it round smoothly; it jumps there on the first frame.
+/// Follows the train from behind, above and a little to the side, looking a little ahead of it.
+/// While the train stands (at a platform) the camera swings out to a side view of the first cars,
+/// so that the doors and the passengers can be watched. The camera eases toward its place so that
+/// curves swing it round smoothly; it jumps there on the first frame.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
     public Transform? Target;
+    /// <summary>The train's leading follower; when it stands the camera takes the side view.</summary>
+    public SplineFollower? Follower;
     public float Distance = 17f;
     public float Height = 6.5f;
+    /// <summary>Sideways offset to the right of the train (negative: to the left).</summary>
+    public float Side;
     public float LookAhead = 10f;
     public float LookHeight = 2f;
+
+    public float StandingBack = 22f;
+    public float StandingSide = -16f;
+    public float StandingHeight = 4f;
+    /// <summary>How far behind the nose the side view looks (the first carriage's doors).</summary>
+    public float StandingLookBack = 24f;
 
     /// <summary>How quickly the camera closes on its place, per second.</summary>
     public float Stiffness = 4f;
 
+    /// <summary>Seconds the view takes to swing between the driving and the standing view.</summary>
+    public float SwingSeconds = 1.5f;
+
     private bool _placed;
+    private float _standing;
+
+    /// <summary>0 driving view, 1 standing side view.</summary>
+    public float StandingBlend => _standing;
 
     protected override void LateUpdate()
     {
@@ -26,10 +46,22 @@ public sealed class ChaseCamera : Behaviour
         var forward = Target.Forward;
         forward.Y = 0;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var want = Target.Position - forward * Distance + Vector3.UnitY * Height;
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+
+        bool stands = Follower is not null && Follower.EffectiveSpeed == 0f;
+        float step = SwingSeconds > 0 ? Time.UnscaledDeltaTime / SwingSeconds : 1f;
+        _standing = MathUtil.MoveTowards(_standing, stands ? 1f : 0f, _placed ? step : 1f);
+        float t = _standing * _standing * (3f - 2f * _standing);
+
+        var drive = Target.Position - forward * Distance + right * Side + Vector3.UnitY * Height;
+        var stand = Target.Position - forward * StandingBack + right * StandingSide + Vector3.UnitY * StandingHeight;
+        var driveLook = Target.Position + forward * LookAhead + Vector3.UnitY * LookHeight;
+        var standLook = Target.Position - forward * StandingLookBack + Vector3.UnitY * 2f;
+
+        var want = Vector3.Lerp(drive, stand, t);
         float k = _placed ? 1f - MathF.Exp(-Stiffness * Time.UnscaledDeltaTime) : 1f;
         Transform.Position = Vector3.Lerp(Transform.Position, want, k);
-        Transform.LookAt(Target.Position + forward * LookAhead + Vector3.UnitY * LookHeight);
+        Transform.LookAt(Vector3.Lerp(driveLook, standLook, t));
         _placed = true;
     }
 }

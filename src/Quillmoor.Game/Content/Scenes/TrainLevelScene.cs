@@ -69,9 +69,11 @@ public static class TrainLevelScene
         obj.AddComponent<Camera>().FieldOfView = 55f;
         var chase = obj.AddComponent<ChaseCamera>();
         chase.Target = rig.ChosenNose;
-        chase.Distance = 32f;
-        chase.Height = 10.5f;
-        chase.LookAhead = 30f;
+        chase.Follower = rig.LeadFollowers[rig.Chosen];
+        chase.Distance = 26f;
+        chase.Height = 6f;
+        chase.Side = -6f;
+        chase.LookAhead = 22f;
         chase.LookHeight = 1f;
         return obj;
     }
