@@ -13,8 +13,7 @@ public static class BuildList
     {
         yield return new SceneDefinition(0, SplashName,
             PlaceholderScene.For("Quillmoor", "The title screen and the loading screen."));
-        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu,
-            PlaceholderScene.For("Main menu", "Train shop, modes, level lists, driver selection and settings."));
+        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MainMenuScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
             yield return Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",

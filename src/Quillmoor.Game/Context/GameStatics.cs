@@ -6,5 +6,7 @@ public static class GameStatics
     public static void Reset()
     {
         SingletonClass.instance = null;
+        Menus.MainMenuManager.mainmenu = null;
+        Menus.MainMenuManager.StartBool = false;
     }
 }
