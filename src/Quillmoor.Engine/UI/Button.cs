@@ -17,6 +17,8 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Frame count of the last click, so that the window can flash feedback.</summary>
     public int LastClickFrame { get; private set; } = -1000;
 
+    /// <summary>Clicked by the Enter key while it is on screen.</summary>
+    public bool IsDefault { get; set; }
 
     public void Press()
     {

@@ -26,4 +26,7 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas's own size in canvas units for the given screen.</summary>
     public Vector2 SizeFor(Vector2 screen) => screen / ScaleFor(screen);
+
+    // A canvas in the world is what makes touches reach widgets.
+    internal override void OnAttached() => Owner.World?.GetSystem<UiSystem>();
 }

@@ -1,3 +1,5 @@
+using Quillmoor.Engine.Rendering;
+
 namespace Quillmoor.Engine.UI;
 
 /// <summary>A coloured shape, optionally showing a drawn icon, partly filled when <see cref="FillAmount"/> is below 1.</summary>
@@ -21,6 +23,10 @@ public sealed class Image : Graphic
     /// <summary>Name of a drawn icon ("horn", "pause", "coin", ...); empty for a plain shape.</summary>
     public string Icon { get; set; } = "";
 
+    public Color IconColor { get; set; } = Color.White;
+
     /// <summary>Outline width in canvas units; 0 for none.</summary>
     public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0.5f);
 }

@@ -35,9 +35,11 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in canvas units for a canvas of the given size.</summary>
-    public UiRect Resolve(Vector2 canvasSize)
+    public UiRect Resolve(Vector2 canvasSize) => ResolveWithin(ParentRect(canvasSize));
+
+    /// <summary>The rectangle in canvas units inside an already resolved parent rectangle.</summary>
+    public UiRect ResolveWithin(UiRect parent)
     {
-        var parent = ParentRect(canvasSize);
         var aMin = parent.Min + AnchorMin * parent.Size;
         var aMax = parent.Min + AnchorMax * parent.Size;
         var size = aMax - aMin + SizeDelta;

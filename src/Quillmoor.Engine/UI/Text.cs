@@ -11,6 +11,8 @@ public sealed class Text : Graphic
 
     public float FontSize { get; set; } = 28;
 
+    public bool Bold { get; set; }
+
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     /// <summary>Wraps long lines at the rectangle's width.</summary>

@@ -2,19 +2,28 @@ using System.Numerics;
 
 namespace Quillmoor.Engine.UI;
 
-/// <summary>Routes touches to widgets: the topmost touch-catching widget under a finger decides who gets it.</summary>
+/// <summary>
+/// Routes touches to widgets: the topmost touch-catching widget under a finger decides who gets it.
+/// Also keeps the keyboard focus of text fields and clicks the default button on Enter.
+/// </summary>
 public sealed class UiSystem : EngineSystem
 {
     private readonly Dictionary<int, (IPointerTarget Target, Canvas Canvas)> _captured = new();
     private readonly HashSet<int> _overUi = new();
+    private UiKeyboard? _keyboard;
+    private InputField? _focused;
 
     public Vector2 ScreenSize => new(Math.Max(1, World.Device.ScreenWidth), Math.Max(1, World.Device.ScreenHeight));
+
+    /// <summary>The text field that takes typed characters, if any.</summary>
+    public InputField? FocusedField => _focused;
 
     /// <summary>True when touch <paramref name="touchId"/> began on a widget (so the 3D view should ignore it).</summary>
     public bool IsTouchOnUi(int touchId) => _overUi.Contains(touchId);
 
     protected internal override void OnInput()
     {
+        if (_focused is { IsLive: false }) DropFocus(_focused);
         foreach (var touch in World.Input.Touches)
         {
             switch (touch.Phase)
@@ -23,6 +32,7 @@ public sealed class UiSystem : EngineSystem
                     var hit = HitTest(touch.Position);
                     if (hit.Graphic is not null) _overUi.Add(touch.Id);
                     else _overUi.Remove(touch.Id);
+                    if (_focused is not null && !ReferenceEquals(hit.Target, _focused)) Focus(null);
                     if (hit.Target is { Interactable: true } target && hit.Canvas is not null)
                     {
                         _captured[touch.Id] = (target, hit.Canvas);
@@ -43,21 +53,51 @@ public sealed class UiSystem : EngineSystem
                     break;
             }
         }
+        (_keyboard ??= new UiKeyboard(this)).Process(World.Input);
     }
 
     protected internal override void OnSceneUnloaded()
     {
         _captured.Clear();
         _overUi.Clear();
+        if (_focused is not null) DropFocus(_focused);
+    }
+
+    /// <summary>Moves the keyboard focus; the field that loses it reports its text to its end-of-edit listeners.</summary>
+    public void Focus(InputField? field)
+    {
+        if (ReferenceEquals(field, _focused)) return;
+        var old = _focused;
+        if (old is not null)
+        {
+            DropFocus(old);
+            old.OnEndEdit.Invoke(old.Text);
+        }
+        if (field is null || !field.Interactable || !field.IsLive) return;
+        _focused = field;
+        field.IsFocused = true;
+    }
+
+    /// <summary>Forgets the focus without an end-of-edit report (the field went away).</summary>
+    internal void DropFocus(InputField field)
+    {
+        if (!ReferenceEquals(field, _focused)) return;
+        field.IsFocused = false;
+        _focused = null;
     }
 
     public Vector2 ToCanvas(Canvas canvas, Vector2 screenPoint) => screenPoint / canvas.ScaleFor(ScreenSize);
 
+    /// <summary>A widget's rectangle in its canvas's units for the current screen.</summary>
+    public UiRect RectOf(RectTransform rt) => rt.Resolve(rt.Canvas?.SizeFor(ScreenSize) ?? ScreenSize);
+
     /// <summary>The topmost widget under a screen point, with the pointer target it belongs to.</summary>
     public (Graphic? Graphic, IPointerTarget? Target, Canvas? Canvas) HitTest(Vector2 screenPoint)
     {
-        foreach (var canvas in ActiveCanvases().OrderByDescending(c => c.SortOrder))
+        var canvases = CanvasesInDrawOrder();
+        for (int c = canvases.Count - 1; c >= 0; c--)
         {
+            var canvas = canvases[c];
             var size = canvas.SizeFor(ScreenSize);
             var p = ToCanvas(canvas, screenPoint);
             var graphics = canvas.Owner.GetComponentsInChildren<Graphic>();
@@ -66,15 +106,22 @@ public sealed class UiSystem : EngineSystem
                 var g = graphics[i];
                 if (!g.RaycastTarget || !g.IsShown || g.Rect is not { } rt) continue;
                 if (!rt.Resolve(size).Contains(p)) continue;
-                IPointerTarget? target = null;
-                for (var o = g.Owner; o is not null && target is null; o = o.Parent)
-                    foreach (var c in o.Components)
-                        if (c is IPointerTarget t && !c.IsDestroyed) { target = t; break; }
-                return (g, target, canvas);
+                return (g, TargetOf(g.Owner), canvas);
             }
         }
         return (null, null, null);
     }
 
+    private static IPointerTarget? TargetOf(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is IPointerTarget t && !c.IsDestroyed) return t;
+        return null;
+    }
+
     public List<Canvas> ActiveCanvases() => World.FindObjectsOfType<Canvas>();
+
+    /// <summary>Active canvases from the bottom one to the top one (by sort order, then by creation).</summary>
+    public List<Canvas> CanvasesInDrawOrder() => ActiveCanvases().OrderBy(c => c.SortOrder).ToList();
 }
