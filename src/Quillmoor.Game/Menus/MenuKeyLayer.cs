@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Game.Menus;
 
@@ -15,6 +16,9 @@ public sealed class MenuKeyLayer
     public Action? Back;
     public Action? Left;
     public Action? Right;
+
+    /// <summary>A text field that takes the keyboard when the panel appears.</summary>
+    public InputField? Field;
 
     public bool IsShown => Root is { ActiveInHierarchy: true };
 }

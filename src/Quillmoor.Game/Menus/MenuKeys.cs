@@ -28,6 +28,7 @@ public sealed class MenuKeys : Behaviour
         {
             _layer = layer;
             _focus = FirstAvailable(layer);
+            layer?.Field?.Focus();
         }
         if (layer is null)
         {
@@ -36,7 +37,12 @@ public sealed class MenuKeys : Behaviour
         }
         if (_focus >= layer.Targets.Count || !layer.Targets[_focus].IsAvailable) _focus = FirstAvailable(layer);
 
-        if (Input.WasPressed(Key.Escape)) layer.Back?.Invoke();
+        // While a text field has the keyboard, keys type; Esc only ends the typing.
+        if (World.GetSystem<UiSystem>().FocusedField is { } typing)
+        {
+            if (Input.WasPressed(Key.Escape)) typing.EndEdit();
+        }
+        else if (Input.WasPressed(Key.Escape)) layer.Back?.Invoke();
         else if (Input.WasPressed(Key.Enter)) Press(layer);
         else if (Input.WasPressed(Key.Left)) Horizontal(layer, layer.Left, -1);
         else if (Input.WasPressed(Key.Right)) Horizontal(layer, layer.Right, 1);

@@ -100,11 +100,28 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void The_name_entry_takes_the_keys_first()
+    public void The_name_is_typed_straight_away_and_Enter_stores_it()
     {
         using var harness = MenuKit.Boot();
         harness.Frames(1);
         Assert.Equal("OkButton", Keys(harness).Focused!.Owner.Name);
+        foreach (var c in " Ann ") harness.World.Input.Type(c);
+        harness.Key(Key.Escape);
+        Assert.True(MenuKit.Shown(MenuKit.Menu.InputFieldPanel));
+        Assert.Equal(" Ann ", MenuKit.Menu.playerNameField!.Text);
+
+        harness.Key(Key.Enter);
+        Assert.Equal(" Ann ", harness.Prefs.GetString("PName"));
+        Assert.False(MenuKit.Shown(MenuKit.Menu.InputFieldPanel));
+    }
+
+    [Fact]
+    public void Esc_ends_the_typing_first_and_then_skips_the_name()
+    {
+        using var harness = MenuKit.Boot();
+        harness.Frames(1);
+        harness.Key(Key.Escape);
+        Assert.True(MenuKit.Shown(MenuKit.Menu.InputFieldPanel));
         harness.Key(Key.Escape);
         Assert.Equal("NoName", harness.Prefs.GetString("PName"));
         Assert.True(MenuKit.Shown(MenuKit.Menu.menuPanel));

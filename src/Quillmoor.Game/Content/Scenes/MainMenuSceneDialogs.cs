@@ -64,6 +64,7 @@ internal static class MainMenuSceneDialogs
 
         var layer = MainMenuUi.Layer(root, menu.SkipPlayerName, ok, skip);
         layer.Columns = 2;
+        layer.Field = menu.playerNameField;
         return layer;
     }
 
@@ -97,7 +98,7 @@ internal static class MainMenuSceneDialogs
             () => root.SetActive(false), Palette.Button);
         MainMenuUi.Caption(stay, "Stay", "留下");
         var quit = MainMenuUi.Button(menu, card, "QuitButton", "", UiFactory.Bottom, new Vector2(120, -30), new Vector2(200, 66),
-            menu.QuitButon, Palette.ButtonStop, "exit");
+            menu.QuitButon, Palette.ButtonStop, "close");
         MainMenuUi.Caption(quit, "Quit", "退出");
         var layer = MainMenuUi.Layer(root, () => root.SetActive(false), stay, quit);
         layer.Columns = 2;

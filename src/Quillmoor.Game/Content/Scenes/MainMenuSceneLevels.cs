@@ -77,7 +77,7 @@ internal static class MainMenuSceneLevels
         }
 
         var back = MainMenuUi.Button(menu, panel, "BackButton", "", UiFactory.BottomLeft, new Vector2(24, -24), new Vector2(170, 58),
-            menu.LevelSelectionBackButon, Palette.ButtonMuted, "back");
+            menu.LevelSelectionBackButon, Palette.ButtonMuted, "left");
         MainMenuUi.Caption(back, "Back", "返回");
         targets.Add(new MenuKeyTarget(back));
         parts.PanelLayers.Add(new MenuKeyLayer { Root = panel, Back = menu.LevelSelectionBackButon, Targets = targets, Columns = Columns });

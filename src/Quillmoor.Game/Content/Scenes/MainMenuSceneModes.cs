@@ -21,15 +21,15 @@ internal static class MainMenuSceneModes
 
         var challenge = Card(parts, panel, "ChallengeMode", 0, "Challenge", "挑战", "Drive passengers from station to station",
             "train", Palette.ButtonGo, menu.ChallengeModeButton);
-        var racing = Card(parts, panel, "RacingMode", 1, "Racing", "竞速", "Race the computer's trains", "flag",
+        var racing = Card(parts, panel, "RacingMode", 1, "Racing", "竞速", "Race the computer's trains", "next",
             Color.Hex("#E2703A"), menu.RacingModeButton);
-        var forklift = Card(parts, panel, "ForkliftMode", 2, "Forklift", "叉车", "Load the cargo onto the train", "box",
+        var forklift = Card(parts, panel, "ForkliftMode", 2, "Forklift", "叉车", "Load the cargo onto the train", "up",
             Color.Hex("#C9A227"), menu.ForkliftModeButton);
-        var crane = Card(parts, panel, "CraneMode", 3, "Crane", "起重机", "Lift containers onto the wagons", "crane",
+        var crane = Card(parts, panel, "CraneMode", 3, "Crane", "起重机", "Lift containers onto the wagons", "down",
             Color.Hex("#8E6CC9"), menu.CraneModeButton);
-        var topDown = Card(parts, panel, "TopDownMode", 4, "Dispatcher", "调度员", "Set the switches for many trains", "switch",
+        var topDown = Card(parts, panel, "TopDownMode", 4, "Dispatcher", "调度员", "Set the switches for many trains", "home",
             Color.Hex("#2BA3A3"), menu.TopDownModeButton);
-        var puzzle = Card(parts, panel, "PuzzleMode", 5, "Track puzzle", "轨道拼图", "Slide tiles to finish the track", "puzzle",
+        var puzzle = Card(parts, panel, "PuzzleMode", 5, "Track puzzle", "轨道拼图", "Slide tiles to finish the track", "star",
             Color.Hex("#D35D8C"), menu.PuzzleModeButton);
 
         menu.racingModeLock = Cover(parts, racing, "RacingModeLock", menu.ModeLockButton, true);
@@ -40,7 +40,7 @@ internal static class MainMenuSceneModes
         menu.mainMenuPuzzleLock = Badge(puzzle, "MainMenuPuzzleLock");
 
         var back = MainMenuUi.Button(menu, panel, "BackButton", "", UiFactory.BottomLeft, new Vector2(24, -24), new Vector2(170, 58),
-            menu.ModeSelectionBackButton, Palette.ButtonMuted, "back");
+            menu.ModeSelectionBackButton, Palette.ButtonMuted, "left");
         MainMenuUi.Caption(back, "Back", "返回");
 
         menu.modeLockmsgPanel = Toast(panel, "ModeLockMsg", "Finish challenge level 5 to open this mode", "完成挑战第5关以解锁此模式");

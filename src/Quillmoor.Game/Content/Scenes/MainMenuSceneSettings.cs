@@ -23,14 +23,14 @@ internal static class MainMenuSceneSettings
             Palette.Accent), "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
-        var soundOn = Switch(sound, "SoundOnButton", "On", "开", "sound-on", Palette.ButtonGo, menu.SoundYesButton);
-        var soundOff = Switch(sound, "SoundOffButton", "Off", "关", "sound-off", Palette.ButtonMuted, menu.SoundNoButton);
+        var soundOn = Switch(sound, "SoundOnButton", "On", "开", "sound", Palette.ButtonGo, menu.SoundYesButton);
+        var soundOff = Switch(sound, "SoundOffButton", "Off", "关", "mute", Palette.ButtonMuted, menu.SoundNoButton);
         menu.sondONBtn = soundOn.Owner;
         menu.sondOffBtn = soundOff.Owner;
 
         var vibration = Row(card, "VibrationRow", 1, "Vibration", "振动");
-        var vibrationOn = Switch(vibration, "VibrationOnButton", "On", "开", "vibrate", Palette.ButtonGo, menu.VibrationYesButton);
-        var vibrationOff = Switch(vibration, "VibrationOffButton", "Off", "关", "vibrate-off", Palette.ButtonMuted,
+        var vibrationOn = Switch(vibration, "VibrationOnButton", "On", "开", "vibration", Palette.ButtonGo, menu.VibrationYesButton);
+        var vibrationOff = Switch(vibration, "VibrationOffButton", "Off", "关", "vibration", Palette.ButtonMuted,
             menu.VibrationNoButton);
         menu.vibrationONBtn = vibrationOn.Owner;
         menu.vibrationOffBtn = vibrationOff.Owner;
@@ -46,10 +46,10 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object.SetActive(false);
 
         var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(150, -30), new Vector2(250, 60),
-            () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "link", 22);
+            () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
         var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-150, -30), new Vector2(250, 60),
-            menu.SettingsBackButton, Palette.Button, "back");
+            menu.SettingsBackButton, Palette.Button, "left");
         MainMenuUi.Caption(back, "Back", "返回");
 
         parts.PanelLayers.Add(new MenuKeyLayer

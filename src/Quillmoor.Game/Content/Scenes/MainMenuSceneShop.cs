@@ -28,7 +28,7 @@ internal static class MainMenuSceneShop
         MainMenuUi.Localize(MainMenuUi.Header(panel, ""), "Train shop", "列车商店");
 
         var back = MainMenuUi.Button(menu, panel, "BackButton", "", UiFactory.TopLeft, new Vector2(24, 90), new Vector2(170, 58),
-            menu.TrainSelectionBackButton, Palette.ButtonMuted, "back");
+            menu.TrainSelectionBackButton, Palette.ButtonMuted, "left");
         MainMenuUi.Caption(back, "Back", "返回");
         var previous = MainMenuUi.Button(menu, panel, "PreviousTrainButton", "<", UiFactory.Left, new Vector2(36, 0),
             new Vector2(96, 96), menu.PreviousTrain, Palette.Button, "", 52);
@@ -52,7 +52,7 @@ internal static class MainMenuSceneShop
 
         var colours = BuildColourPanel(parts, panel);
         var paint = MainMenuUi.Button(menu, panel, "PaintButton", "", UiFactory.BottomRight, new Vector2(-36, -44),
-            new Vector2(200, 72), () => colours.SetActive(!colours.ActiveSelf), Palette.Button, "paint");
+            new Vector2(200, 72), () => colours.SetActive(!colours.ActiveSelf), Palette.Button, "star");
         MainMenuUi.Caption(paint, "Paint", "涂装");
 
         var layer = MainMenuUi.Layer(panel, menu.TrainSelectionBackButton, select, paint, back);

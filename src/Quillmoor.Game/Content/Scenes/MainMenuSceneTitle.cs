@@ -27,7 +27,7 @@ internal static class MainMenuSceneTitle
             menu.SettingsButton, Palette.Button, "settings");
         MainMenuUi.Caption(settings, "Settings", "设置");
         var quit = MainMenuUi.Button(menu, card, "QuitButton", "", UiFactory.Top, new Vector2(0, 398), new Vector2(340, 66),
-            () => parts.QuitConfirm?.SetActive(true), Palette.ButtonMuted, "exit");
+            () => parts.QuitConfirm?.SetActive(true), Palette.ButtonMuted, "close");
         MainMenuUi.Caption(quit, "Quit", "退出");
         UiFactory.Label(card, "Hint", "Enter: choose   Esc: back   Arrows: move", UiFactory.Bottom, new Vector2(0, -22),
             new Vector2(420, 30), 18, Palette.TextDim);

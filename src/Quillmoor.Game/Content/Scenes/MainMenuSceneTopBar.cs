@@ -15,7 +15,7 @@ internal static class MainMenuSceneTopBar
 
         var name = UiFactory.Panel(bar, "PlayerBadge", UiFactory.TopLeft, new Vector2(24, 18), new Vector2(300, 54), Palette.Panel);
         name.GetComponent<Image>()!.RaycastTarget = false;
-        Icon(name, "person");
+        Icon(name, "star");
         menu.PlayerNameTxt = UiFactory.Label(name, "PlayerNameTxt", "", UiFactory.Left, new Vector2(62, 0), new Vector2(226, 50), 26,
             Palette.Text, TextAlign.Left);
 
