@@ -31,22 +31,37 @@ public sealed class FilePreferenceStore : PreferenceValues
         {
             var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
                        ?? throw new JsonException("the top level is not an object");
-            if (root["ints"] is JsonObject ints)
-                foreach (var (k, v) in ints) Ints[k] = v!.GetValue<int>();
-            if (root["strings"] is JsonObject strings)
-                foreach (var (k, v) in strings) Strings[k] = v!.GetValue<string>();
+            foreach (var (k, v) in Section(root, "ints")) Ints[k] = v!.GetValue<int>();
+            foreach (var (k, v) in Section(root, "strings")) Strings[k] = v!.GetValue<string>();
             IsDirty = false;
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or IOException
-                                       or NullReferenceException)
+                                       or NullReferenceException or ArgumentException or UnauthorizedAccessException)
         {
             Ints.Clear();
             Strings.Clear();
-            var aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(FilePath, aside, true); }
-            catch (IOException) { aside = "(could not be moved)"; }
+            var aside = AsidePath();
+            try { File.Move(FilePath, aside, false); }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
             _log.Write($"Preferences file {FilePath} is unreadable ({ex.Message}); set aside as {aside}, starting fresh");
         }
+    }
+
+    /// <summary>A section of the file; absent is empty, anything but an object makes the file unreadable.</summary>
+    private static JsonObject Section(JsonObject root, string name) => root[name] switch
+    {
+        null => new JsonObject(),
+        JsonObject section => section,
+        _ => throw new JsonException($"\"{name}\" is not an object"),
+    };
+
+    /// <summary>A free name to set an unreadable file aside under, so that an earlier one is never overwritten.</summary>
+    private string AsidePath()
+    {
+        var stem = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var path = stem;
+        for (int n = 2; File.Exists(path); n++) path = stem + "-" + n;
+        return path;
     }
 
     public override void Save()

@@ -11,8 +11,7 @@ public static class BuildList
 
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition(0, SplashName,
-            PlaceholderScene.For("Quillmoor", "The title screen and the loading screen."));
+        yield return new SceneDefinition(0, SplashName, SplashScene.Build);
         yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MainMenuScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
