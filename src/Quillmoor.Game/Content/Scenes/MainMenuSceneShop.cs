@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Content.Scenes;
@@ -34,6 +35,12 @@ internal static class MainMenuSceneShop
             new Vector2(96, 96), menu.PreviousTrain, Palette.Button, "", 52);
         var next = MainMenuUi.Button(menu, panel, "NextTrainButton", ">", UiFactory.Right, new Vector2(-36, 0),
             new Vector2(96, 96), menu.NextTrain, Palette.Button, "", 52);
+
+        var name = UiFactory.Label(panel, "TrainName", "", UiFactory.Top, new Vector2(0, 150), new Vector2(700, 48), 34, Palette.Accent);
+        name.Shadow = true;
+        var label = name.Owner.AddComponent<TrainNameLabel>();
+        label.menu = menu;
+        label.names = Enumerable.Range(0, menu.trains.Count).Select(TrainModels.DisplayName).ToList();
 
         var price = UiFactory.Panel(panel, "PricePanel", UiFactory.Bottom, new Vector2(-190, -36), new Vector2(300, 88), Palette.Panel);
         price.GetComponent<Image>()!.RaycastTarget = false;
@@ -69,8 +76,8 @@ internal static class MainMenuSceneShop
         customization.menuManager = menu;
         foreach (var train in menu.trains)
         {
-            customization.trainmatt.Add(MaterialOf(train.train, "Locomotive"));
-            customization.cariagesmatt.Add(MaterialOf(train.train, "Carriages"));
+            customization.trainmatt.Add(MaterialOf(train.train, n => n == TrainModels.LocomotiveName));
+            customization.cariagesmatt.Add(MaterialOf(train.train, n => n.StartsWith(TrainModels.CarriagePrefix, StringComparison.Ordinal)));
             customization.traintextureAray.Add(new traintexture { traintex = BodyTints.ToList(), ImgColors = SwatchColors.ToList() });
             customization.carriagestextureAray.Add(new traintexture { traintex = CarriageTints.ToList(), ImgColors = SwatchColors.ToList() });
         }
@@ -97,10 +104,13 @@ internal static class MainMenuSceneShop
         return panel;
     }
 
-    private static TrainMaterial MaterialOf(SceneObject? model, string part)
+    /// <summary>The renderers of the cars whose names match: the locomotive, or every carriage.</summary>
+    private static TrainMaterial MaterialOf(SceneObject? model, Func<string, bool> cars)
     {
         var material = new TrainMaterial();
-        if (model?.FindChild(part) is { } obj) material.renderers.AddRange(obj.GetComponentsInChildren<MeshRenderer>(true));
+        if (model is null) return material;
+        foreach (var car in model.Children.Where(c => cars(c.Name)))
+            material.renderers.AddRange(car.GetComponentsInChildren<MeshRenderer>(true));
         return material;
     }
 }

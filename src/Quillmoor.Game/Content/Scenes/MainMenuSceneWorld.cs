@@ -3,6 +3,7 @@ using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Content.Audio;
+using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Menus;
 using Quillmoor.Game.Roadside;
 
@@ -61,7 +62,7 @@ internal static class MainMenuSceneWorld
         for (int i = 0; i < TrainCount; i++)
         {
             float x = i * TrackSpacing;
-            var model = MainMenuTrainModels.Build(i);
+            var model = TrainModels.Build(i);
             model.Name = "Train" + i;
             model.SetParent(root, false);
             model.Transform.Position = new Vector3(x, 0, 0);
@@ -69,9 +70,9 @@ internal static class MainMenuSceneWorld
             model.SetActive(i == 0);
 
             var target = new SceneObject("CamTarget" + i, root);
-            target.Transform.Position = new Vector3(x - 7f, 2.4f, -12f);
+            target.Transform.Position = new Vector3(x - 7.5f, 2.6f, -12.5f);
             var look = new SceneObject("CamLook" + i, root);
-            look.Transform.Position = new Vector3(x + 0.5f, 2f, 2f);
+            look.Transform.Position = new Vector3(x + 0.8f, 2.2f, 3f);
 
             parts.Menu.trains.Add(new MainMenuManager.Train
             {
@@ -87,10 +88,10 @@ internal static class MainMenuSceneWorld
     private static void BuildBackdropTrain(Scene scene)
     {
         var root = scene.Create("BackdropTrain");
-        var model = MainMenuTrainModels.Build(0);
+        var model = TrainModels.Build(0);
         model.Name = "Model";
         model.SetParent(root, false);
-        root.Transform.Position = new Vector3(StationTrackX, 0, 75f);
+        root.Transform.Position = new Vector3(StationTrackX, 0, 76f);
         root.Transform.Rotation = Heading(-Vector3.UnitZ);
 
         var stop = scene.Create("BackdropStop");
