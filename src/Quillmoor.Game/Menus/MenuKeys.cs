@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Game.Menus;
@@ -10,6 +11,7 @@ namespace Quillmoor.Game.Menus;
 public sealed class MenuKeys : Behaviour
 {
     public const float FocusOutline = 4f;
+    public static readonly Color FocusColor = Color.Hex("#F2C94C");
 
     /// <summary>Panels from the topmost (dialogs) to the bottom (title panel).</summary>
     public List<MenuKeyLayer> Layers = new();
@@ -17,6 +19,8 @@ public sealed class MenuKeys : Behaviour
     private MenuKeyLayer? _layer;
     private int _focus;
     private Image? _ring;
+    private float _ringOutline;
+    private Color _ringColor;
 
     /// <summary>The button Enter would press now.</summary>
     public Button? Focused => _layer is not null && _focus < _layer.Targets.Count ? _layer.Targets[_focus].Current : null;
@@ -95,9 +99,17 @@ public sealed class MenuKeys : Behaviour
     {
         var image = button?.GetComponent<Image>();
         if (ReferenceEquals(image, _ring)) return;
-        if (_ring is not null) _ring.Outline = 0;
+        if (_ring is not null)
+        {
+            _ring.Outline = _ringOutline;
+            _ring.OutlineColor = _ringColor;
+        }
         _ring = image;
-        if (_ring is not null) _ring.Outline = FocusOutline;
+        if (_ring is null) return;
+        _ringOutline = _ring.Outline;
+        _ringColor = _ring.OutlineColor;
+        _ring.Outline = FocusOutline;
+        _ring.OutlineColor = FocusColor;
     }
 
     protected override void OnDisable() => ShowRing(null);
