@@ -158,6 +158,7 @@ public sealed class SceneObject
         if (Parent is null && World is not null && parent is not null) World.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
+        Transform.Touch();
         if (keepWorldPose)
         {
             Transform.Position = worldPos;

@@ -8,18 +8,31 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private static long s_lastStamp;
 
-    internal Transform(SceneObject owner) => Owner = owner;
+    internal Transform(SceneObject owner)
+    {
+        Owner = owner;
+        Touch();
+    }
+
+    /// <summary>Rises whenever the local pose or the parent changes; caches of world poses compare against it.</summary>
+    internal long Stamp { get; private set; }
+
+    /// <summary>The newest stamp handed out so far (by any world).</summary>
+    internal static long LatestStamp => Interlocked.Read(ref s_lastStamp);
+
+    internal void Touch() => Stamp = Interlocked.Increment(ref s_lastStamp);
 
     public SceneObject Owner { get; }
 
     public Transform? Parent => Owner.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
     public Vector3 LocalEulerAngles
@@ -42,6 +55,7 @@ public sealed class Transform
                 _localPosition = Vector3.Transform(value, inv);
             else
                 _localPosition = value;
+            Touch();
         }
     }
 

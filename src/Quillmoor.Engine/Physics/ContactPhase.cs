@@ -1,0 +1,8 @@
+namespace Quillmoor.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

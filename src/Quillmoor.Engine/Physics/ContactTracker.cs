@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine.Physics;
+
+/// <summary>
+/// Remembers which pairs touched at the last step and reports the changes: enter, stay and exit, for
+/// triggers and for solid contacts. Reports go to the enabled behaviours on each volume's object and, when
+/// the volume sits on a child of its body, on the body's object too. A pair whose volume was disabled,
+/// deactivated or destroyed is reported as left to the side that remains.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly Dictionary<PairKey, TrackedContact> _live = new();
+    private readonly List<(TrackedContact Contact, bool Entered)> _touching = new();
+    private readonly List<TrackedContact> _left = new();
+    private readonly List<Behaviour> _receivers = new();
+    private readonly List<Vector3> _points = new();
+    private int _step;
+
+    public void Report(World world, List<CandidatePair> pairs, float contactOffset)
+    {
+        _step++;
+        _touching.Clear();
+        foreach (var p in pairs)
+        {
+            bool trigger = p.IsTrigger;
+            if (!trigger && !ReportsCollision(p.A, p.B)) continue;
+            var info = Narrowphase.Test(p.A.Shape, p.B.Shape);
+            if (trigger ? info.Depth <= 0f : info.Depth <= -contactOffset) continue;
+            var key = new PairKey(p.A.Id, p.B.Id, trigger);
+            bool entered = !_live.TryGetValue(key, out var contact);
+            if (entered) _live[key] = contact = new TrackedContact(p.A, p.B, trigger);
+            contact!.Step = _step;
+            contact.Info = info;
+            contact.RelativeVelocity = Velocity(p.B) - Velocity(p.A);
+            _touching.Add((contact, entered));
+        }
+
+        _left.Clear();
+        foreach (var contact in _live.Values)
+            if (contact.Step != _step) _left.Add(contact);
+        _left.Sort((x, y) => x.Key.CompareTo(y.Key));
+        foreach (var c in _left) _live.Remove(c.Key);
+
+        foreach (var c in _left) Dispatch(world, c, ContactPhase.Exit, contactOffset);
+        foreach (var (c, entered) in _touching) Dispatch(world, c, entered ? ContactPhase.Enter : ContactPhase.Stay, contactOffset);
+    }
+
+    /// <summary>Forgets pairs with a destroyed volume without reporting them (used after a scene unload).</summary>
+    public void DropDestroyed()
+    {
+        var gone = _live.Where(kv => kv.Value.A.IsDestroyed || kv.Value.B.IsDestroyed).Select(kv => kv.Key).ToList();
+        foreach (var k in gone) _live.Remove(k);
+    }
+
+    private static bool ReportsCollision(Collider a, Collider b) =>
+        a.Body is { IsDynamic: true } || b.Body is { IsDynamic: true } || (a.Body is not null && b.Body is not null);
+
+    private static Vector3 Velocity(Collider c) => c.Body?.ImpactVelocity ?? Vector3.Zero;
+
+    private void Dispatch(World world, TrackedContact c, ContactPhase phase, float contactOffset)
+    {
+        _receivers.Clear();
+        AddReceivers(c.A);
+        int countA = _receivers.Count;
+        AddReceivers(c.B);
+        if (_receivers.Count == 0) return;
+        var receivers = _receivers.ToArray();
+        if (c.IsTrigger)
+        {
+            for (int i = 0; i < receivers.Length; i++)
+                SendTrigger(world, receivers[i], i < countA ? c.B : c.A, phase);
+            return;
+        }
+        IReadOnlyList<ContactPoint> towardA = Array.Empty<ContactPoint>(), towardB = Array.Empty<ContactPoint>();
+        if (phase != ContactPhase.Exit)
+        {
+            _points.Clear();
+            Narrowphase.ContactPoints(c.A.Shape, c.B.Shape, c.Info, contactOffset, _points);
+            towardA = _points.Select(p => new ContactPoint(p, -c.Info.Normal)).ToArray();
+            towardB = _points.Select(p => new ContactPoint(p, c.Info.Normal)).ToArray();
+        }
+        var forA = countA > 0 ? new Collision(c.B, towardA, c.RelativeVelocity) : null;
+        var forB = receivers.Length > countA ? new Collision(c.A, towardB, -c.RelativeVelocity) : null;
+        for (int i = 0; i < receivers.Length; i++)
+            SendCollision(world, receivers[i], i < countA ? forA! : forB!, phase);
+    }
+
+    /// <summary>Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object.</summary>
+    private void AddReceivers(Collider c)
+    {
+        AddEnabled(c.Owner);
+        if (c.Body is { } body && !ReferenceEquals(body.Owner, c.Owner)) AddEnabled(body.Owner);
+    }
+
+    private void AddEnabled(SceneObject o)
+    {
+        foreach (var comp in o.Components)
+            if (comp is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
+    }
+
+    private static void SendTrigger(World world, Behaviour b, Collider other, ContactPhase phase)
+    {
+        if (!b.IsActiveAndEnabled) return;
+        switch (phase)
+        {
+            case ContactPhase.Enter: world.Guard(b, "OnTriggerEnter", () => b.OnTriggerEnter(other)); break;
+            case ContactPhase.Stay: world.Guard(b, "OnTriggerStay", () => b.OnTriggerStay(other)); break;
+            default: world.Guard(b, "OnTriggerExit", () => b.OnTriggerExit(other)); break;
+        }
+    }
+
+    private static void SendCollision(World world, Behaviour b, Collision collision, ContactPhase phase)
+    {
+        if (!b.IsActiveAndEnabled) return;
+        switch (phase)
+        {
+            case ContactPhase.Enter: world.Guard(b, "OnCollisionEnter", () => b.OnCollisionEnter(collision)); break;
+            case ContactPhase.Stay: world.Guard(b, "OnCollisionStay", () => b.OnCollisionStay(collision)); break;
+            default: world.Guard(b, "OnCollisionExit", () => b.OnCollisionExit(collision)); break;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quillmoor.Engine.Physics;
+
+/// <summary>Where a collider sits in the broad-phase grid: the range of cells it covers.</summary>
+internal sealed class GridSlot
+{
+    public bool InGrid;
+    public bool Oversized;
+    public int X0, X1, Z0, Z1;
+
+    /// <summary>The last query that returned this collider, so that one query lists it once.</summary>
+    public int QueryMark;
+}

@@ -1,0 +1,7 @@
+namespace Quillmoor.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+}
