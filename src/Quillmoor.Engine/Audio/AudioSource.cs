@@ -43,10 +43,23 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip, float volume = 1f) => OneShots.Add((clip, 0f, volume));
 
 
+    private bool _wasLive;
+
     internal override void OnAttached()
     {
         Owner.World!.GetSystem<AudioSystem>();
-        if (PlayOnAwake && Owner.ActiveInHierarchy) Play();
+        _wasLive = IsLive;
+        if (PlayOnAwake && _wasLive) Play();
+    }
+
+    /// <summary>A source that plays on awake plays again each time its object is shown; hiding it stops it.</summary>
+    internal override void RefreshActivity()
+    {
+        bool live = IsLive && Owner.World is not null;
+        if (live == _wasLive) return;
+        _wasLive = live;
+        if (!live) Stop();
+        else if (PlayOnAwake) Play();
     }
 
     internal void Advance(float seconds)

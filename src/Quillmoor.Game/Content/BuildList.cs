@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 
@@ -15,8 +16,10 @@ public static class BuildList
         yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MainMenuScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
-            yield return Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
-                "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
+            yield return ChallengeRoutes.For(level) is { } route
+                ? new SceneDefinition(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, TrainLevelScene.For(route, level))
+                : Level(SceneMap.ChallengeIndex(level), "ChallengeLevel" + level, $"Challenge level {level}",
+                    "A passenger route from platform to platform: throttle, brakes, horn, junctions and stations.");
         for (int level = 1; level <= SceneMap.RacingLevels; level++)
             yield return Level(SceneMap.RacingIndex(level), "RacingLevel" + level, $"Racing level {level}",
                 "A race against computer-driven trains on parallel tracks.");

@@ -6,7 +6,11 @@ public static class GameStatics
     public static void Reset()
     {
         SingletonClass.instance = null;
+        Driving.GameMaster.gamemaster = null;
+        Driving.TrainCollisionScript.trainCollisionScript = null;
+        Services.AdsCallerManager.Instance = null;
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
+        Menus.MenuCityTrain.LoadAds = true;
     }
 }

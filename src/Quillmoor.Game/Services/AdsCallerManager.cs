@@ -14,6 +14,14 @@ public class AdsCallerManager : Behaviour
     {
     }
 
+    public virtual void ShowBottomLeftLargeBanner()
+    {
+    }
+
+    public virtual void HideLargeBannerAdmob()
+    {
+    }
+
     public virtual void ShowBanner()
     {
     }

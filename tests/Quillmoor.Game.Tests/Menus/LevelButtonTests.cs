@@ -2,7 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 public class LevelButtonTests
 {

@@ -1,7 +1,7 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Menus;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 public class MainMenuLockTests
 {

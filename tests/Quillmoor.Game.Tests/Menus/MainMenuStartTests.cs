@@ -3,7 +3,7 @@ using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus;
 using Quillmoor.Testing;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 public class MainMenuStartTests
 {

@@ -2,7 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Menus;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 public class MenuKeysTests
 {

@@ -2,7 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Menus;
 using Quillmoor.Testing;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 /// <summary>Boots the main menu headless and walks its panels as a player would.</summary>
 internal static class MenuKit

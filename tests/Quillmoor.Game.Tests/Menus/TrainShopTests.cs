@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Menus;
 
-namespace Quillmoor.Game.Tests.Menus;
+namespace Quillmoor.Game.Tests.MainMenuScreen;
 
 public class TrainShopTests
 {

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Splines;
+using Quillmoor.Engine.Rendering;
+
+namespace Quillmoor.Game.Content.Routes;
+
+/// <summary>
+/// Turns any route record into its part of a scene: the spline line, track, stations, scenery, crossings,
+/// sidings, the buffer stop and every trigger volume, plus the route's sky and fog.
+/// </summary>
+public static class RouteBuilder
+{
+    public static BuiltRoute Build(Scene scene, RouteData record)
+    {
+        var route = RouteCheck.Repair(record, scene.World.Log);
+        var path = new TrackPath(route.Track);
+        route.Look.ApplyTo(scene.Render);
+
+        var root = new SceneObject("Route");
+        var track = new SceneObject("Line", root).AddComponent<SplineTrack>();
+        track.Points = path.Points.Select(p => p + new Vector3(0, TrackMeshes.RailTop, 0)).ToList();
+        TrackMeshes.Build(root, path, 0, path.Length);
+        foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
+        SceneryMeshes.Build(root, route, path);
+
+        var mid = route.Intermediate is { } m ? StationSiteBuilder.Build(root, path, m, Routes.RouteTags.StopPointMulti) : null;
+        var final = StationSiteBuilder.Build(root, path, route.Final, Routes.RouteTags.StopPoint);
+        var warnings = route.Crossings.Select((c, i) => CrossingBuilder.Build(root, path, c, i)).ToList();
+        for (int i = 0; i < route.OtherTrains.Count; i++) SidingBuilder.Build(root, path, route.OtherTrains[i], i);
+        LineEnd(root, path);
+
+        scene.Add(root);
+        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings };
+    }
+
+    /// <summary>A buffer stop at the end of the line, with a full stop just before it so nothing runs off the rails.</summary>
+    private static void LineEnd(SceneObject root, TrackPath path)
+    {
+        float at = path.Length - RouteLayout.BufferFromEnd;
+        var end = new SceneObject("Line End", root);
+        var b = new MeshBuilder();
+        StationMeshes.BufferStop(b, path.PoseAt(at));
+        var r = end.AddComponent<MeshRenderer>();
+        r.Mesh = b.Build();
+        r.IsStatic = true;
+        RouteVolumes.Box(end, RouteTags.FullStop, RouteTags.FullStop, path, at - 4f, at);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillmoor.Game.Content.Routes;
+
+public enum SceneryKind
+{
+    House,
+    Block,
+    Tree,
+    Pine,
+    Bush,
+}

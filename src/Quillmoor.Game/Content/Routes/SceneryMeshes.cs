@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Content.Models;
+
+namespace Quillmoor.Game.Content.Routes;
+
+/// <summary>
+/// The land around a route: the ground, far hills, roads and fences beside the line, and the
+/// planned scenery pieces, merged into static meshes of about one track chunk each.
+/// </summary>
+public static class SceneryMeshes
+{
+    private static readonly Color Verge = Color.Hex("#8FAF6A");
+    private static readonly Color Hill = Color.Hex("#5E9A3E");
+    private static readonly Color HillFar = Color.Hex("#7FA98A");
+
+    public static void Build(SceneObject parent, RouteData route, TrackPath path)
+    {
+        var root = new SceneObject("Scenery", parent);
+        Static(root, "Ground", Ground(route, path));
+        var pieces = SceneryPlanner.Plan(route, path);
+        int chunk = 0;
+        for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
+        {
+            float to = from + TrackMeshes.ChunkLength;
+            var b = new MeshBuilder();
+            foreach (var piece in pieces)
+                if (piece.Along >= from && piece.Along < to) ScenerySet.Piece(b, piece);
+            if (route.Scenery.Fences) Fences(b, route, path, from, MathF.Min(to, path.Length));
+            foreach (var road in route.Scenery.Roads)
+                Road(b, path, MathF.Max(road.From, from), MathF.Min(road.To, to), (float)road.Side * SceneryPlanner.RoadLateral);
+            Static(root, $"Land {chunk++}", b.Build());
+        }
+        if (route.Scenery.Hills) Static(root, "Hills", Hills(route, path));
+    }
+
+    private static void Static(SceneObject parent, string name, Mesh mesh)
+    {
+        if (mesh.VertexCount == 0) return;
+        var obj = new SceneObject(name, parent);
+        var r = obj.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.IsStatic = true;
+    }
+
+    /// <summary>A ground sheet under the whole route with a margin, slightly darker bands along the line.</summary>
+    public static Mesh Ground(RouteData route, TrackPath path)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in path.Points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        const float margin = 400f;
+        var b = new MeshBuilder();
+        var centre = (min + max) / 2;
+        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), max.X - min.X + 2 * margin, max.Z - min.Z + 2 * margin, route.Look.Ground);
+        for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)
+        {
+            var p0 = path.PoseAt(s);
+            var p1 = path.PoseAt(MathF.Min(path.Length, s + TrackPath.SampleSpacing * 4));
+            b.Quad(p0.Offset(-7f, 0.01f), p1.Offset(-7f, 0.01f), p1.Offset(7f, 0.01f), p0.Offset(7f, 0.01f), Verge);
+        }
+        return b.Build();
+    }
+
+    private static void Fences(MeshBuilder b, RouteData route, TrackPath path, float from, float to)
+    {
+        var stations = SceneryPlanner.Stations(route).ToList();
+        const float panel = 8f;
+        for (float s = MathF.Ceiling(from / panel) * panel; s < to; s += panel)
+        {
+            if (stations.Any(st => s > st.StopAt - st.PlatformLength - 20f && s < st.StopAt + 20f)) continue;
+            if (route.Crossings.Any(c => MathF.Abs(s - c.At) < 12f)) continue;
+            var p0 = path.PoseAt(s);
+            var p1 = path.PoseAt(s + panel);
+            foreach (float x in new[] { -8f, 8f })
+                RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
+        }
+    }
+
+    private static void Road(MeshBuilder b, TrackPath path, float from, float to, float lateral)
+    {
+        const float piece = 8f;
+        for (float s = from; s < to; s += piece)
+            RailwayKit.Road(b, path.PoseAt(s).Offset(lateral), path.PoseAt(MathF.Min(to, s + piece) + 0.3f).Offset(lateral), 7f);
+    }
+
+    /// <summary>Low hills far from the line on both sides, closing the view.</summary>
+    public static Mesh Hills(RouteData route, TrackPath path)
+    {
+        var b = new MeshBuilder();
+        var rng = new Random(route.Scenery.Seed * 31 + 7);
+        for (float s = -100f; s < path.Length + 200f; s += 70f + rng.NextSingle() * 60f)
+        {
+            var pose = path.PoseAt(s);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float lateral = side * (150f + rng.NextSingle() * 140f);
+                var at = pose.Offset(lateral);
+                if (!SceneryPlanner.ClearOfLine(path, at, 110f)) continue;
+                float radius = 45f + rng.NextSingle() * 60f;
+                float height = 14f + rng.NextSingle() * 30f;
+                SceneryKit.Hill(b, at, radius, height, Color.Lerp(Hill, HillFar, rng.NextSingle()), rng.Next());
+            }
+        }
+        return b.Build();
+    }
+}

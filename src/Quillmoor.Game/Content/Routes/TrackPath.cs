@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Quillmoor.Game.Content.Routes;
+
+/// <summary>
+/// The centre line of a route, laid out from its sections starting at the origin heading +Z,
+/// sampled densely enough that straight chords between samples follow the curves closely.
+/// Distances are measured along the line.
+/// </summary>
+public sealed class TrackPath
+{
+    public const float SampleSpacing = 2f;
+
+    private readonly List<Vector3> _points = new();
+    private readonly List<float> _distances = new();
+
+    public TrackPath(IEnumerable<TrackSection> sections)
+    {
+        var pos = Vector3.Zero;
+        float heading = 0f;
+        float travelled = 0f;
+        Add(pos, 0f);
+        foreach (var section in sections)
+        {
+            if (section.Length <= 0f) continue;
+            int steps = Math.Max(1, (int)MathF.Ceiling(section.Length / SampleSpacing));
+            float step = section.Length / steps;
+            float turn = section.TurnDegrees * MathF.PI / 180f / steps;
+            for (int i = 0; i < steps; i++)
+            {
+                // Chord of the arc: heading halfway through the step, chord length of the arc step.
+                float mid = heading + turn / 2;
+                float chord = turn == 0f ? step : 2f * (step / turn) * MathF.Sin(turn / 2);
+                pos += new Vector3(MathF.Sin(mid), 0, MathF.Cos(mid)) * MathF.Abs(chord);
+                heading += turn;
+                travelled += step;
+                Add(pos, travelled);
+            }
+        }
+        EndHeading = heading;
+    }
+
+    public float Length => _distances[^1];
+
+    /// <summary>Heading at the end of the line, radians clockwise from +Z seen from above.</summary>
+    public float EndHeading { get; }
+
+    public IReadOnlyList<Vector3> Points => _points;
+
+    public IReadOnlyList<float> Distances => _distances;
+
+    private void Add(Vector3 p, float d)
+    {
+        _points.Add(p);
+        _distances.Add(d);
+    }
+
+    /// <summary>The pose at a distance along the line; beyond either end the line runs on straight.</summary>
+    public TrackPose PoseAt(float distance)
+    {
+        if (_points.Count < 2) return new TrackPose(Vector3.Zero, Vector3.UnitZ);
+        int i = SegmentIndex(distance);
+        var a = _points[i];
+        var b = _points[i + 1];
+        float span = _distances[i + 1] - _distances[i];
+        float t = span > 0 ? (distance - _distances[i]) / span : 0f;
+        var forward = Vector3.Normalize(b - a);
+        return new TrackPose(a + (b - a) * t, forward);
+    }
+
+    /// <summary>The distance along the line of the point nearest to <paramref name="p"/>.</summary>
+    public float DistanceOf(Vector3 p)
+    {
+        float best = float.MaxValue, bestDistance = 0f;
+        for (int i = 0; i + 1 < _points.Count; i++)
+        {
+            var a = _points[i];
+            var ab = _points[i + 1] - a;
+            float len2 = ab.LengthSquared();
+            float t = len2 > 0 ? Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+            float d2 = Vector3.DistanceSquared(p, a + ab * t);
+            if (d2 < best)
+            {
+                best = d2;
+                bestDistance = _distances[i] + (_distances[i + 1] - _distances[i]) * t;
+            }
+        }
+        return bestDistance;
+    }
+
+    private int SegmentIndex(float distance)
+    {
+        int lo = 0, hi = _distances.Count - 2;
+        if (distance <= _distances[0]) return 0;
+        if (distance >= _distances[^1]) return hi;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (_distances[mid] <= distance) lo = mid;
+            else hi = mid - 1;
+        }
+        return lo;
+    }
+}

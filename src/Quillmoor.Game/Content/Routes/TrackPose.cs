@@ -1,0 +1,24 @@
+using System.Numerics;
+using Quillmoor.Engine;
+
+namespace Quillmoor.Game.Content.Routes;
+
+/// <summary>A point on the line with its heading: forward along the track, right across it, up.</summary>
+public readonly record struct TrackPose(Vector3 Position, Vector3 Forward)
+{
+    public Vector3 Right => Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Forward));
+
+    public Quaternion Rotation => MathUtil.LookRotation(Forward, Vector3.UnitY);
+
+    /// <summary>A point beside the line: <paramref name="lateral"/> to the right, <paramref name="up"/> above, <paramref name="along"/> ahead.</summary>
+    public Vector3 Offset(float lateral, float up = 0f, float along = 0f) =>
+        Position + Right * lateral + Vector3.UnitY * up + Forward * along;
+
+    /// <summary>A placement matrix for a mesh modelled facing +Z, set beside the line.</summary>
+    public Matrix4x4 Matrix(float lateral = 0f, float up = 0f, float yawDegrees = 0f)
+    {
+        var rot = Rotation;
+        if (yawDegrees != 0f) rot = rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
+        return Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(Offset(lateral, up));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Context;
+using Quillmoor.Engine.UI;
+
+namespace Quillmoor.Game.Content.Scenes.TrainLevel;
+
+/// <summary>The pause panel, the mission-complete and mission-failed panels, and the loading overlay.</summary>
+public static class LevelPanels
+{
+    private static readonly Vector2 CardSize = new(620, 420);
+    private static readonly Vector2 ButtonSize = new(180, 70);
+
+    public static PanelParts Build(SceneObject canvas)
+    {
+        var restarts = new List<Button>();
+        var menus = new List<Button>();
+
+        var pause = Shell(canvas, "PausePanel", "Paused", Palette.Accent, out var pauseCard);
+        UiFactory.Label(pauseCard, "Hint", "The train waits for you.", UiFactory.Center, new Vector2(0, -40), new Vector2(560, 40), 26, Palette.TextDim);
+        var resume = UiFactory.Button(pauseCard, "Resume", "Resume · P", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.ButtonGo, "", 22);
+        restarts.Add(UiFactory.Button(pauseCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.Button, "", 22));
+        menus.Add(UiFactory.Button(pauseCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
+
+        var complete = Shell(canvas, "Level Complete", "Mission complete!", Palette.ButtonGo, out var doneCard);
+        var stars = UiFactory.Label(doneCard, "Stars", "* * *", UiFactory.Top, new Vector2(0, 96), new Vector2(560, 50), 44, Palette.Accent);
+        stars.Bold = true;
+        var earned = UiFactory.Label(doneCard, "CoinsEarned", "+0 coins", UiFactory.Center, new Vector2(0, -6), new Vector2(560, 50), 36, Palette.Accent);
+        earned.Bold = true;
+        canvas.AddComponent<CoinsEarnedLabel>().Label = earned;
+        restarts.Add(UiFactory.Button(doneCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.Button, "", 22));
+        menus.Add(UiFactory.Button(doneCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(0, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
+        var next = UiFactory.Button(doneCard, "Next", "Next · N", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonGo, "", 22);
+
+        var failed = Shell(canvas, "Level Failed", "Mission failed", Palette.ButtonStop, out var failCard);
+        UiFactory.Label(failCard, "Why", "Brake in time: the train must stand at the platform.", UiFactory.Center, new Vector2(0, -30),
+            new Vector2(560, 80), 26, Palette.Text);
+        restarts.Add(UiFactory.Button(failCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-110, -40), ButtonSize, null, Palette.ButtonGo, "", 22));
+        menus.Add(UiFactory.Button(failCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(110, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
+
+        var unlock = HudStyle.Notice(canvas, "ModeUnlockPanel", "New modes are open in the menu!", Palette.Button, 600, "star");
+
+        var loading = UiFactory.FullPanel(canvas, "Loading_Panel", Palette.Backdrop);
+        UiFactory.Label(loading, "Text", "Loading...", UiFactory.Center, Vector2.Zero, new Vector2(400, 60), 36, Palette.Text);
+        loading.SetActive(false);
+
+        return new PanelParts(pause, resume, complete, next, failed, unlock, loading, restarts.ToArray(), menus.ToArray());
+    }
+
+    private static SceneObject Shell(SceneObject canvas, string name, string title, Color accent, out SceneObject card)
+    {
+        var shell = UiFactory.FullPanel(canvas, name, Palette.Dimmer);
+        card = UiFactory.Panel(shell, "Card", UiFactory.Center, Vector2.Zero, CardSize, Palette.Panel);
+        var img = card.GetComponent<Image>()!;
+        img.Outline = 3;
+        img.OutlineColor = accent;
+        var heading = UiFactory.Label(card, "Title", title, UiFactory.Top, new Vector2(0, 28), new Vector2(580, 64), 48, accent);
+        heading.Bold = true;
+        shell.SetActive(false);
+        return shell;
+    }
+}

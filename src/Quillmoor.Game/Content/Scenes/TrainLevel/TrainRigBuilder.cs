@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Animation;
+using Quillmoor.Engine.Audio;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Splines;
+using Quillmoor.Game.Content.Models;
+using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Sounds;
+using Quillmoor.Game.Context;
+using Quillmoor.Game.Driving;
+
+namespace Quillmoor.Game.Content.Scenes.TrainLevel;
+
+/// <summary>
+/// Builds the player's train consist "TrainManager": the six train models on the line with
+/// their noses at the start mark, one spline follower per car, the lead car's volume tagged
+/// "Player", a train group per model keeping its cars at their places behind the nose, a trigger
+/// handler per model, door state machines, and the motion script with its sounds.
+/// Only model 0 is shown in the scene; the level manager shows the chosen one when it wakes.
+/// </summary>
+public static class TrainRigBuilder
+{
+    public const string ManagerName = "TrainManager";
+
+    public static TrainRig Build(Scene scene, BuiltRoute route)
+    {
+        var manager = new SceneObject(ManagerName);
+        var motion = manager.AddComponent<TrainMove>();
+        var running = manager.AddComponent<AudioSource>();
+        running.Clip = LevelSounds.Engine;
+        running.Loop = true;
+        running.Volume = 0.5f;
+
+        var models = new SceneObject[TrainModels.Count];
+        var handlers = new TrainCollisionScript[TrainModels.Count];
+        var doors = new GameMaster.TrainAnims[TrainModels.Count];
+        var leads = new SplineFollower[TrainModels.Count];
+        var groups = new TrainGroup[TrainModels.Count];
+        var locos = new Transform[TrainModels.Count];
+        var noses = new Transform[TrainModels.Count];
+        var followers = new List<SplineFollower>();
+        float nose = route.Route.Start.StopAt;
+
+        for (int i = 0; i < TrainModels.Count; i++)
+        {
+            var model = TrainModels.Build(i);
+            model.SetParent(manager, false);
+            var body = model.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.UseGravity = false;
+            handlers[i] = model.AddComponent<TrainCollisionScript>();
+            handlers[i].TrainManager = manager;
+
+            var group = model.AddComponent<TrainGroup>();
+            group.Spacing = 0f;
+            groups[i] = group;
+            var anims = new List<Animator>();
+            var offsets = TrainModels.CarOffsets(i);
+            for (int c = 0; c < offsets.Count; c++)
+            {
+                var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
+                var follower = car.AddComponent<SplineFollower>();
+                follower.Offset = -offsets[c];
+                group.Followers.Add(follower);
+                followers.Add(follower);
+                if (c == 0)
+                {
+                    follower.Track = route.Track;
+                    follower.Distance = nose;
+                    Lead(car, TrainModels.CarLength(i, 0));
+                    leads[i] = follower;
+                    locos[i] = car.Transform;
+                    noses[i] = car.FindChild("Nose")!.Transform;
+                    handlers[i].TrainsplineController = follower;
+                }
+                else if (car.GetComponent<DoorPanels>() is { } panels)
+                {
+                    var anim = car.AddComponent<Animator>();
+                    var link = car.AddComponent<DoorLink>();
+                    link.Doors = anim;
+                    link.Panels = panels;
+                    link.Follower = follower;
+                    anims.Add(anim);
+                }
+            }
+            doors[i] = new GameMaster.TrainAnims { anims = anims.ToArray() };
+            model.SetActive(i == 0);
+            models[i] = model;
+        }
+
+        int chosen = TrainModels.Normalize(scene.World.Prefs.GetInt(PrefKeys.SelectTrain));
+        motion.splineController = followers.ToArray();
+        motion.TrainManagerScript = groups[chosen];
+        motion.trainCollisionScripts = handlers;
+        motion.TrainSound = running;
+        motion.TrainIdleSound = Sound(manager, "TrainIdleSound", LevelSounds.Idle, 0.35f);
+        motion.TrainBrakeSound = Sound(manager, "TrainBrakeSound", LevelSounds.Brake, 0.3f);
+        motion.TrainHornSound = Sound(manager, "TrainHornSound", LevelSounds.Horn, 0.6f);
+        scene.Add(manager);
+
+        return new TrainRig
+        {
+            Manager = manager, Motion = motion, Groups = groups, Models = models, Handlers = handlers, Doors = doors,
+            Followers = followers.ToArray(), Chosen = chosen, LeadFollowers = leads, Locomotives = locos, Noses = noses,
+        };
+    }
+
+    /// <summary>The lead car carries the train's volume, tagged "Player", and a marker at its nose.</summary>
+    private static void Lead(SceneObject car, float length)
+    {
+        car.Tag = RouteTags.Player;
+        var box = car.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2.8f, 3.8f, length);
+        box.Center = new Vector3(0, 2.2f, 0);
+        new SceneObject("Nose", car).Transform.LocalPosition = new Vector3(0, 0, length / 2);
+    }
+
+    private static SceneObject Sound(SceneObject parent, string name, AudioClip clip, float volume)
+    {
+        var obj = new SceneObject(name, parent);
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = volume;
+        source.PlayOnAwake = true;
+        obj.SetActive(false);
+        return obj;
+    }
+}

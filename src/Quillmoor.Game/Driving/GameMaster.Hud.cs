@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Quillmoor.Game.Driving;
+
+public sealed partial class GameMaster
+{
+    /// <summary>Follower speed to readout: × 2.5 × 3.6, nine times the follower speed.</summary>
+    public const float ReadoutFactor = 2.5f * 3.6f;
+    public const float DistanceUnitsPerReadout = 100f;
+
+    /// <summary>Time scale per speed-multiplier position; the button cycles 1 → 2 → 0.</summary>
+    public static readonly float[] SpeedMultiplierScales = { 1f, 1.2f, 1.35f };
+
+    /// <summary>Heads-up display: speed readout and gauge, distance to the station and its bar.</summary>
+    protected override void FixedUpdate()
+    {
+        if (TrainEngineController is not null) kph = TrainEngineController.Speed * ReadoutFactor;
+        // The motion settles by alternating one step around its target, so a standing train can read a
+        // hair below zero; the readout never shows a minus sign.
+        if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", MathF.Max(0f, kph));
+        if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
+        DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
+        if (StationDistance is not null) StationDistance.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);
+        if (FillKPH is not null && TrainEngineController is not null)
+            FillKPH.FillAmount = Time.FixedDeltaTime * TrainEngineController.Speed * 100f * 5f / 210f;
+        if (DistanceScrolbar is not null) DistanceScrolbar.Value = Distance;
+    }
+
+    /// <summary>The speed-multiplier button: 1.2, then 1.35, then back to 1.</summary>
+    public void speedX()
+    {
+        counter = (counter + 1) % SpeedMultiplierScales.Length;
+        Time.TimeScale = SpeedMultiplierScales[counter];
+        switch (counter)
+        {
+            case 1:
+                ThrottleDown?.Owner.SetActive(false);
+                ThrottleUp1x?.Owner.SetActive(true);
+                ThrottleUp2x?.Owner.SetActive(false);
+                NitroEffect?.SetActive(true);
+                break;
+            case 2:
+                ThrottleDown?.Owner.SetActive(false);
+                ThrottleUp1x?.Owner.SetActive(false);
+                ThrottleUp2x?.Owner.SetActive(true);
+                break;
+            default:
+                ThrottleDown?.Owner.SetActive(true);
+                ThrottleUp1x?.Owner.SetActive(false);
+                ThrottleUp2x?.Owner.SetActive(false);
+                NitroEffect?.SetActive(false);
+                break;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Physics;
+
+namespace Quillmoor.Game.Driving;
+
+/// <summary>Gives the other train's wreck copy its one push once it is shown.</summary>
+public sealed class TrainAfterCollision2 : Behaviour
+{
+    public static readonly Vector3 Push = new(0f, 10f, 2f);
+
+    public bool GoBool = true;
+
+    protected override void Update()
+    {
+        if (!Owner.ActiveInHierarchy || !GoBool) return;
+        GetComponent<Rigidbody>()?.AddForce(Push);
+        GoBool = false;
+    }
+}

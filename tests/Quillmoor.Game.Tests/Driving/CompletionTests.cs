@@ -1,0 +1,193 @@
+using Quillmoor.Engine;
+using Quillmoor.Game.Menus;
+
+namespace Quillmoor.Game.Tests.Driving;
+
+public sealed class CompletionTests
+{
+    [Theory]
+    [InlineData("Challenge", 1, 500)]
+    [InlineData("Challenge", 14, 500)]
+    [InlineData("Challenge", 15, 1000)]
+    [InlineData("Racing", 5, 500)]
+    [InlineData("Racing", 6, 1000)]
+    [InlineData("Forklift", 2, 1000)]
+    [InlineData("Crane", 9, 1000)]
+    [InlineData("Topdown", 3, 0)]
+    public void CompletionAddsTheCoinsOfItsModeAndLevel(string mode, int level, int coins)
+    {
+        using var fixture = new LevelFixture(LevelOptions.For(mode, level) with { Store = p => p.SetInt("ScoreDB", 250) });
+        fixture.Frames(1);
+        fixture.Master.MissionCompleteMsg();
+        Assert.Equal(250 + coins, fixture.Prefs.GetInt("ScoreDB"));
+        Assert.Equal((250 + coins).ToString(), fixture.Widget<Engine.UI.Text>("Score").Content);
+    }
+
+    [Fact]
+    public void ChallengeOneCompletionWritesCoinsUnlocksHandOverAndEvents()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1) with
+        {
+            Store = p =>
+            {
+                p.SetInt("ScoreDB", 100);
+                p.SetInt("ChallengeModeLevelsLocked", 1);
+            },
+        });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+
+        Assert.Equal(600, level.Prefs.GetInt("ScoreDB"));
+        Assert.Equal(1, level.Prefs.GetInt("ChallengeModeLevelsLocked1"));
+        Assert.Equal(2, level.Prefs.GetInt("ChallengeModeLevelsLocked"));
+        Assert.Equal(1, level.Prefs.GetInt("Next"));
+        Assert.Equal(1, level.Prefs.GetInt("FirstAttemptChallenge1"));
+        Assert.Equal(new[] { "Challenge_1_start", "Challenge_1_clear_1stattempt", "Challenge_1_clear_overall" }, level.Events);
+        Assert.True(level.Shown("MissionComplete"));
+        Assert.False(level.Shown("RaceBtnPanel"));
+        Assert.True(level.Master.ScoreTextBool);
+        Assert.False(level.Master.LevelClearAd);
+        Assert.Equal(1f, level.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void ASecondCompletionInTheSameLevelRewardsOnceButRecordsAgain()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(2) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        level.Master.MissionCompleteMsg();
+
+        Assert.Equal(500, level.Prefs.GetInt("ScoreDB"));
+        Assert.Equal(2, level.Prefs.GetInt("ChallengeModeLevelsLocked"));
+        Assert.Equal(2, level.Events.Count(e => e == "Challenge_2_clear_overall"));
+        Assert.Equal(1, level.Events.Count(e => e == "Challenge_2_clear_1stattempt"));
+    }
+
+    [Fact]
+    public void AReplayedLevelRecordsNoSecondFirstAttempt()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(2) with { Store = p => p.SetInt("FirstAttemptChallenge2", 1) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.DoesNotContain("Challenge_2_clear_1stattempt", level.Events);
+        Assert.Contains("Challenge_2_clear_overall", level.Events);
+    }
+
+    [Theory]
+    [InlineData("Challenge", "ChallengeModeLevelsLocked", 14)]
+    [InlineData("Racing", "RacingModeLevelsLocked", 8)]
+    [InlineData("Forklift", "ForkliftModeLevelsLocked", 6)]
+    [InlineData("Crane", "CraneModeLevelsLocked", 10)]
+    public void ACounterPastItsGuardWritesNothing(string mode, string counterKey, int counter)
+    {
+        using var level = new LevelFixture(LevelOptions.For(mode, 3) with { Store = p => p.SetInt(counterKey, counter) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(counter, level.Prefs.GetInt(counterKey));
+        Assert.False(level.Prefs.HasKey(counterKey + "3"));
+    }
+
+    [Theory]
+    [InlineData("Challenge", "ChallengeModeLevelsLocked", 13)]
+    [InlineData("Racing", "RacingModeLevelsLocked", 7)]
+    [InlineData("Forklift", "ForkliftModeLevelsLocked", 5)]
+    [InlineData("Crane", "CraneModeLevelsLocked", 9)]
+    public void ACounterAtItsGuardStillUnlocks(string mode, string counterKey, int counter)
+    {
+        using var level = new LevelFixture(LevelOptions.For(mode, 3) with { Store = p => p.SetInt(counterKey, counter) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(counter + 1, level.Prefs.GetInt(counterKey));
+        Assert.Equal(1, level.Prefs.GetInt(counterKey + "3"));
+    }
+
+    [Fact]
+    public void TheFifthDistinctChallengeCompletionOpensTheOtherModesOnce()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("ChallengeModeLevelsLocked", 1);
+        var panelShown = new List<bool>();
+        foreach (int challenge in new[] { 1, 2, 2, 3, 4, 5, 6 })
+        {
+            using var level = new LevelFixture(LevelOptions.Challenge(challenge) with { Store = p => CopyInto(store, p) });
+            MainMenuManager.mainmenu = Menu(14);
+            level.Frames(1);
+            level.Master.MissionCompleteMsg();
+            panelShown.Add(level.Shown("ModeUnlockPanel"));
+            CopyInto(level.Prefs, store);
+        }
+        Assert.Equal(new[] { false, false, false, false, false, true, false }, panelShown);
+        Assert.Equal(1, store.GetInt("UnlockedAllModes"));
+    }
+
+    [Fact]
+    public void WithoutAMainMenuTheCountIsSkippedWithALogLine()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(2, level.Prefs.GetInt("ChallengeModeLevelsLocked"));
+        Assert.Contains(level.Log.Lines, l => l.Contains("no main menu", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(0, false, false)]
+    public void OlderSavesWithLevel12OpenTheOtherModes(int oldLevel12, bool alreadyOpen, bool panel)
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(7) with
+        {
+            Store = p =>
+            {
+                p.SetInt("UnlockedLevel12", oldLevel12);
+                if (alreadyOpen) p.SetInt("UnlockedAllModes", 0);
+            },
+        });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(panel, level.Shown("ModeUnlockPanel"));
+        Assert.Equal(panel ? 1 : 0, level.Prefs.GetInt("UnlockedAllModes"));
+    }
+
+    [Theory]
+    [InlineData(11, 12, false)]
+    [InlineData(10, 11, true)]
+    public void CompletionAdvertisingRunsExceptInBuildIndex12(int challenge, int buildIndex, bool ads)
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(challenge));
+        using var scope = new RecordingAdsScope();
+        Assert.Equal(buildIndex, level.World.Scenes.ActiveSceneIndex);
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(500, level.Prefs.GetInt("ScoreDB"));
+        Assert.Equal(ads ? new[] { "large banner" } : Array.Empty<string>(), scope.Ads.Calls);
+        level.Step(1.7f);
+        Assert.Equal(ads ? 1 : 0, scope.Ads.Calls.Count);
+        level.Step(0.2f);
+        Assert.Equal(ads ? new[] { "large banner", "interstitial" } : Array.Empty<string>(), scope.Ads.Calls);
+    }
+
+    [Fact]
+    public void UnloadCompleteFinishesTheLevelTwoSecondsLater()
+    {
+        using var level = new LevelFixture(LevelOptions.For("Forklift", 2));
+        level.Frames(1);
+        level.Master.Unloadcomplete();
+        level.Step(1.9f);
+        Assert.False(level.Shown("MissionComplete"));
+        level.Step(0.2f);
+        Assert.True(level.Shown("MissionComplete"));
+    }
+
+    private static MainMenuManager Menu(int buttons) =>
+        new() { challengeLevels = Enumerable.Range(0, buttons).Select(i => new SceneObject("Lock" + i)).ToList() };
+
+    private static void CopyInto(IPreferenceStore from, IPreferenceStore to)
+    {
+        foreach (var key in new[] { "ChallengeModeLevelsLocked", "UnlockedAllModes", "ScoreDB" }
+                     .Concat(Enumerable.Range(0, 15).Select(n => "ChallengeModeLevelsLocked" + n)))
+            if (from.HasKey(key)) to.SetInt(key, from.GetInt(key));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quillmoor.Game.Tests.Driving;
+
+public sealed class FailureTests
+{
+    [Fact]
+    public void FailureShowsThePanelStopsTimeAndRecordsTheFirstAttemptOnlyOnce()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ScoreDB", 300) });
+        level.Frames(1);
+        level.Master.MissionFailedFunction();
+
+        Assert.True(level.Shown("MissionFailed"));
+        Assert.False(level.Shown("RaceBtnPanel"));
+        Assert.Equal(0f, level.World.Clock.TimeScale);
+        Assert.Equal(1, level.Prefs.GetInt("FirstAttempt_FailedChallenge1"));
+
+        level.Master.MissionFailedFunction();
+        Assert.Equal(new[] { "Challenge_1_start", "Challenge_1_Failed_1stattempt", "Challenge_1_Failed_overall", "Challenge_1_Failed_overall" },
+            level.Events);
+        Assert.Equal(300, level.Prefs.GetInt("ScoreDB"));
+        Assert.False(level.Prefs.HasKey("ChallengeModeLevelsLocked1"));
+    }
+
+    [Fact]
+    public void AFailureInAnotherRunOfTheLevelIsNoFirstAttempt()
+    {
+        using var level = new LevelFixture(LevelOptions.Racing(2) with { Store = p => p.SetInt("FirstAttempt_FailedRacing2", 1) });
+        level.Frames(1);
+        level.Master.MissionFailedFunction();
+        Assert.Equal(new[] { "Racing_2_start", "Racing_2_Failed_overall" }, level.Events);
+    }
+
+    [Fact]
+    public void FailureAsksForAnInterstitialAndTheLargeBanner()
+    {
+        using var level = new LevelFixture();
+        using var ads = new RecordingAdsScope();
+        level.Frames(1);
+        level.Master.MissionFailedFunction();
+        Assert.Equal(new[] { "interstitial", "large banner" }, ads.Ads.Calls);
+    }
+
+    [Fact]
+    public void AFailingAdvertisingCallIsLoggedAndTheFailureGoesOn()
+    {
+        using var level = new LevelFixture();
+        using var ads = new RecordingAdsScope(fail: true);
+        level.Frames(1);
+        level.Master.MissionFailedFunction();
+
+        Assert.Equal(2, level.Log.Lines.Count(l => l == "Exception: no ad network"));
+        Assert.True(level.Shown("MissionFailed"));
+        Assert.Equal(0f, level.World.Clock.TimeScale);
+    }
+}

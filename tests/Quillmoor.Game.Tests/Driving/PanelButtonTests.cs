@@ -1,0 +1,168 @@
+using Quillmoor.Engine.Audio;
+
+namespace Quillmoor.Game.Tests.Driving;
+
+public sealed class PanelButtonTests
+{
+    [Fact]
+    public void PauseStopsTimeAndResumeBringsTheControlsBack()
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "True") });
+        using var ads = new RecordingAdsScope();
+        level.Frames(1);
+        level.Master.Pause_Click();
+
+        Assert.Equal(0f, level.World.Clock.TimeScale);
+        Assert.True(level.Shown("PausePanel"));
+        Assert.False(level.Shown("RaceBtnPanel"));
+        Assert.Contains("Challenge_1_pause", level.Events);
+        Assert.Single(level.Obj("GameMaster").GetComponent<AudioSource>()!.ActiveOneShots);
+
+        level.Master.Resume_Click();
+        Assert.Equal(1f, level.World.Clock.TimeScale);
+        Assert.False(level.Shown("PausePanel"));
+        Assert.True(level.Shown("RaceBtnPanel"));
+        Assert.Equal(new[] { "large banner", "hide large banner" }, ads.Ads.Calls);
+    }
+
+    [Theory]
+    [InlineData("CargoLoadnew01", false)]
+    [InlineData("CargoLoadnew03", false)]
+    [InlineData("CargoLoadnew07", false)]
+    [InlineData("CargoLoadnew02", true)]
+    [InlineData("ForkliftLevel1", true)]
+    public void ResumeKeepsTheForkliftScenesOwnControls(string scene, bool controlsShown)
+    {
+        using var level = new LevelFixture(LevelOptions.For("Forklift", 1) with { SceneName = scene });
+        level.Frames(1);
+        level.Master.Pause_Click();
+        level.Master.Resume_Click();
+        Assert.Equal(controlsShown, level.Shown("RaceBtnPanel"));
+    }
+
+    [Fact]
+    public void TheClickIsSilentWhenSoundIsOff()
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "False") });
+        level.Frames(1);
+        level.Master.Pause_Click();
+        Assert.Empty(level.Obj("GameMaster").GetComponent<AudioSource>()!.ActiveOneShots);
+    }
+
+    [Fact]
+    public void RestartReloadsTheLevelWithAFreshManager()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(4));
+        level.Frames(1);
+        var first = level.Master;
+        level.Handler.MissionFailedBool = true;
+        level.Master.MissionCompleteMsg();
+        level.Master.Restart_Click();
+
+        Assert.True(level.Shown("Loading"));
+        Assert.False(level.Handler.MissionFailedBool);
+        Assert.True(level.Device.IndicatorRunning);
+        Assert.Contains("Challenge_4_restart", level.Events);
+        level.Frames(2);
+        Assert.Equal(5, level.World.Scenes.ActiveSceneIndex);
+        Assert.NotSame(first, level.Master);
+        Assert.True(level.Master.LevelClearAd);
+    }
+
+    [Fact]
+    public void MenuGoesToBuildIndexOne()
+    {
+        using var level = new LevelFixture();
+        level.Frames(1);
+        level.Master.Menu_Click();
+        level.Frames(1);
+        Assert.Equal(1, level.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData("Challenge", 5, 7, "Challenge_6_next")]
+    [InlineData("Challenge", 14, 1, "Challenge_14_next")]
+    [InlineData("Racing", 7, 23, "Racing_8_next")]
+    [InlineData("Racing", 8, 1, "Racing_8_next")]
+    [InlineData("Forklift", 2, 25, "Forklift_3_next")]
+    [InlineData("Crane", 8, 1, "Crane_8_next")]
+    public void NextRaisesTheLevelAndRecordsTheRaisedNumber(string mode, int level, int loadedIndex, string eventName)
+    {
+        using var fixture = new LevelFixture(LevelOptions.For(mode, level));
+        fixture.Frames(1);
+        fixture.World.Clock.TimeScale = 0f;
+        fixture.Master.Next();
+        Assert.Equal(1f, fixture.World.Clock.TimeScale);
+        Assert.Equal(eventName, fixture.Events[^1]);
+        fixture.Frames(1);
+        Assert.Equal(loadedIndex, fixture.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData("Racing", 5, 21, "Racing_5_next")]
+    [InlineData("Racing", 7, 1, "Racing_7_next")]
+    [InlineData("Challenge", 3, 4, "Challenge_3_next")]
+    public void RaceNextRecordsTheLevelBeforeTheRaise(string mode, int level, int loadedIndex, string eventName)
+    {
+        using var fixture = new LevelFixture(LevelOptions.For(mode, level));
+        fixture.Frames(1);
+        fixture.Master.RaceNextBtn();
+        Assert.Equal(eventName, fixture.Events[^1]);
+        Assert.True(fixture.Shown("Loading"));
+        fixture.Frames(1);
+        Assert.Equal(loadedIndex, fixture.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData(7, 39)]
+    [InlineData(5, 37)]
+    [InlineData(8, 8)]
+    public void CareerNextGoesThirtyTwoScenesOnUpToBuildIndexSeven(int buildIndex, int loadedIndex)
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(buildIndex - 1));
+        level.Frames(1);
+        level.Master.CareerNextBtn();
+        level.Frames(1);
+        Assert.Equal(loadedIndex, level.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData(0, true, true, 11)]
+    [InlineData(0, false, false, 0)]
+    [InlineData(1, true, false, 0)]
+    public void RateUsOpensTheStorePageOnlineAndOnlyBeforeTheFirstRating(int rated, bool online, bool opened, int counter)
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("rateusclick", rated) });
+        level.Device.NetworkReachable = online;
+        level.Frames(1);
+        level.Obj("RateUs").SetActive(true);
+        level.Master.Rate_Us();
+
+        Assert.Equal(opened, level.Device.OpenedUrls.Count == 1);
+        Assert.Equal(counter, level.Prefs.GetInt("RateUs_Counter"));
+        Assert.Equal(!online && rated == 0, level.Log.Lines.Contains("no internet"));
+        Assert.False(level.Shown("RateUs"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 2)]
+    public void MissionCompleteMessageAdvertisesOnlyAfterARating(int rateDb, int calls)
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("RateDB", rateDb) });
+        using var ads = new RecordingAdsScope();
+        level.Frames(1);
+        level.Master.MissionCompleteMessage();
+        Assert.Equal(calls, ads.Ads.Calls.Count);
+    }
+
+    [Fact]
+    public void RewardForCoinsOnlyRecordsTheRequest()
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("ScoreDB", 70) });
+        level.Frames(1);
+        level.Master.RewardAdForCoins();
+        Assert.Equal(1, level.Prefs.GetInt("RewardAdCallDB"));
+        Assert.Equal(70, level.Prefs.GetInt("ScoreDB"));
+    }
+}
