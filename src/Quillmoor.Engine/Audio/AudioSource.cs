@@ -47,10 +47,12 @@ public sealed class AudioSource : Component
 
     internal override void OnAttached()
     {
-        Owner.World!.GetSystem<AudioSystem>();
+        Owner.World!.GetSystem<AudioSystem>().Register(this);
         _wasLive = IsLive;
         if (PlayOnAwake && _wasLive) Play();
     }
+
+    internal override void OnDetached() => Owner.World?.FindSystem<AudioSystem>()?.Unregister(this);
 
     /// <summary>A source that plays on awake plays again each time its object is shown; hiding it stops it.</summary>
     internal override void RefreshActivity()

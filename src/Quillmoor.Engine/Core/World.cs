@@ -72,10 +72,10 @@ public sealed class World
         Scenes.ProcessPending();
         RunStarts();
         RunFixedSteps();
-        ForEachLive(b => b.Update(), "Update");
+        ForEachLive(UpdateStep, "Update");
         Scheduler.RunDue(Clock.Time);
         Routines.RunDue();
-        ForEachLive(b => b.LateUpdate(), "LateUpdate");
+        ForEachLive(LateUpdateStep, "LateUpdate");
         RunDestroyQueue();
         foreach (var s in _systemOrder.ToArray()) s.OnFrameEnd(Clock.UnscaledDeltaTime);
         Input.EndFrame();
@@ -105,12 +105,16 @@ public sealed class World
             while (_fixedAccumulator >= step - 1e-6f)
             {
                 _fixedAccumulator -= step;
-                ForEachLive(b => b.FixedUpdate(), "FixedUpdate");
+                ForEachLive(FixedUpdateStep, "FixedUpdate");
                 foreach (var s in _systemOrder.ToArray()) s.OnFixedStep(step);
             }
         }
         finally { Clock.InFixedStep = false; }
     }
+
+    private static readonly Action<Behaviour> UpdateStep = b => b.Update();
+    private static readonly Action<Behaviour> LateUpdateStep = b => b.LateUpdate();
+    private static readonly Action<Behaviour> FixedUpdateStep = b => b.FixedUpdate();
 
     private void ForEachLive(Action<Behaviour> step, string name)
     {
@@ -119,18 +123,24 @@ public sealed class World
         {
             var b = _behaviours[i];
             if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
-            Guard(b, name, () => step(b));
+            if (RethrowScriptFailures)
+            {
+                step(b);
+                continue;
+            }
+            try { step(b); }
+            catch (Exception ex) { LogFailure(b, name, ex); }
         }
     }
+
+    private void LogFailure(Behaviour owner, string step, Exception ex) =>
+        Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
     internal void Guard(Behaviour owner, string step, Action action)
     {
         if (RethrowScriptFailures) { action(); return; }
         try { action(); }
-        catch (Exception ex)
-        {
-            Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
-        }
+        catch (Exception ex) { LogFailure(owner, step, ex); }
     }
 
     // ---- lifecycle bookkeeping ----

@@ -9,7 +9,7 @@ public sealed class Camera : Component
     public float Depth { get; set; }
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Orthographic height in world units; 0 means a perspective camera.</summary>
+    /// <summary>Orthographic half height of the view in world units; 0 means a perspective camera.</summary>
     public float OrthographicSize { get; set; }
 
     public bool IsUsable => Enabled && !IsDestroyed && Owner.ActiveInHierarchy;

@@ -12,4 +12,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Multiplies the mesh's vertex colours (used to recolour a model).</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Offset of the surface pattern, in pattern repeats; scrolled by scripts to animate arrows and belts.</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
 }

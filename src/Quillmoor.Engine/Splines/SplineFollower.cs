@@ -42,6 +42,15 @@ public sealed class SplineFollower : Behaviour
     /// <summary>Units per second along the track; 0 stands still.</summary>
     public float Speed { get; set; }
 
+    /// <summary>
+    /// Speeds smaller than this (either way) do not move the object: the follower holds still the
+    /// way a braked wheel does, instead of creeping on a leftover hair of speed. 0 moves at any speed.
+    /// </summary>
+    public float StandstillBelow { get; set; }
+
+    /// <summary>The distance this follower covers per second, after the standstill band.</summary>
+    public float EffectiveSpeed => MathF.Abs(Speed) < StandstillBelow ? 0f : Speed;
+
     /// <summary>The object is placed this far ahead (positive) or behind (negative) of <see cref="Distance"/> along the route.</summary>
     public float Offset { get; set; }
 
@@ -84,7 +93,7 @@ public sealed class SplineFollower : Behaviour
 
     protected internal override void Update()
     {
-        float speed = Speed;
+        float speed = EffectiveSpeed;
         if (Group is not null || speed == 0f || !float.IsFinite(speed)) return;
         Move(speed * Time.DeltaTime);
     }

@@ -56,7 +56,7 @@ public sealed class TrainGroup : Behaviour
         var leader = Leader;
         if (leader is null || _route.IsEmpty) return;
         int ends = 0;
-        float speed = leader.Speed;
+        float speed = leader.EffectiveSpeed;
         if (speed != 0f && float.IsFinite(speed)) ends = _route.Advance(speed * Time.DeltaTime, leader.Loop);
         Place();
         for (int i = 0; i < ends; i++)

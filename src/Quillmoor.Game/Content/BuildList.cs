@@ -35,8 +35,7 @@ public static class BuildList
                 "Pick up passengers in a taxi and drive them to the station.");
 
         int index = SceneMap.TaxiIndex(SceneMap.TaxiLevels) + 1;
-        yield return Level(index++, SceneMap.IntroCutscene, "Intro",
-            "The chosen train rolls into the station, brakes and opens its doors.");
+        yield return new SceneDefinition(index++, SceneMap.IntroCutscene, IntroScene.Build);
         yield return Level(index++, SceneMap.TopDownScene, "Dispatcher",
             "Set the signals and switches for several self-driving trains, seen from above.");
         yield return Level(index++, SceneMap.PuzzlePacks, "Track puzzle", "Choose a pack of sliding-tile track puzzles.");

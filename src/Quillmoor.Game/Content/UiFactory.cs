@@ -87,7 +87,8 @@ public static class UiFactory
                 withCaption ? new Vector2(size.Y * 0.2f, 0) : Vector2.Zero, new Vector2(side, side));
             var img = iconObj.AddComponent<Image>();
             img.Icon = icon;
-            img.Color = Color.White;
+            img.Color = Color.Clear;
+            img.IconColor = Color.White;
             img.RaycastTarget = false;
         }
         if (caption.Length > 0)

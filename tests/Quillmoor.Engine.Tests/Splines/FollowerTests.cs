@@ -46,6 +46,23 @@ public class FollowerTests
         Assert.Equal(0f, f.Distance);
     }
 
+    [Theory]
+    [InlineData(-0.15f, 0f)]
+    [InlineData(0.19f, 0f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(-0.5f, -1f)]
+    public void Speeds_inside_the_standstill_band_do_not_move_it(float speed, float movedIn2s)
+    {
+        var (world, f, _) = OnLine(setup: f =>
+        {
+            f.StandstillBelow = 0.2f;
+            f.Distance = 50f;
+            f.Speed = speed;
+        });
+        world.Run(2f);
+        Assert.Equal(50f + movedIn2s, f.Distance, 2);
+    }
+
     [Fact]
     public void Setting_the_distance_puts_it_there_at_once_and_a_negative_speed_backs_up_to_the_start()
     {

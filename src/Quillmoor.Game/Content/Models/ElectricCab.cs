@@ -49,8 +49,9 @@ public static class ElectricCab
         }, new[] { 2 }, 4),
         LocomotiveKind.TramFront => (new Nose[]
         {
-            new(2.2f, 1f, 1f, 0f), new(1.0f, 0.97f, 0.97f, 0f), new(0.35f, 0.9f, 0.92f, 0.02f), new(0f, 0.8f, 0.84f, 0.06f),
-        }, new[] { 2, 3 }, int.MaxValue),
+            new(2.4f, 1f, 1f, 0f), new(1.4f, 0.98f, 0.99f, 0f), new(0.7f, 0.92f, 0.96f, 0.02f), new(0.25f, 0.8f, 0.9f, 0.04f),
+            new(0f, 0.64f, 0.8f, 0.08f),
+        }, new[] { 2 }, 3),
         LocomotiveKind.MetroFront => (new Nose[] { new(0.5f, 1f, 1f, 0f), new(0f, 0.97f, 0.97f, 0.02f) }, new[] { 1 }, int.MaxValue),
         _ => (new Nose[] { new(1.4f, 1f, 1f, 0f), new(0.45f, 0.97f, 0.93f, 0f), new(0f, 0.94f, 0.8f, 0.05f) }, new[] { 2 },
             int.MaxValue),
@@ -72,12 +73,11 @@ public static class ElectricCab
             case LocomotiveKind.HighSpeedNose:
                 foreach (float side in new[] { -1f, 1f })
                     Shapes.Box(mb, pose, new Vector3(side * 0.6f, 1.28f, front - 1.5f), new Vector3(0.42f, 0.14f, 0.6f), ModelColors.Headlight);
-                Shapes.Box(mb, pose, new Vector3(0, 0.95f, front - 0.6f), new Vector3(0.9f, 0.3f, 1.2f), style.Skirt);
                 return;
             case LocomotiveKind.TramFront:
-                Shapes.EndPanel(mb, pose, z, -hw + 0.18f, hw - 0.18f, b + 0.95f, t - 0.05f, ModelColors.Glass);
-                Shapes.EndPanel(mb, pose, z, -hw + 0.05f, hw - 0.05f, b + 0.05f, b + 0.35f, style.Accent);
-                Lamps(mb, pose, z + 0.002f, hw - 0.45f, b + 0.6f, 0.3f, 0.16f);
+                Shapes.EndPanel(mb, pose, z, -hw + 0.12f, hw - 0.12f, b + 0.85f, t - 0.02f, ModelColors.GlassLight);
+                Shapes.EndPanel(mb, pose, z, -hw + 0.05f, hw - 0.05f, b + 0.05f, b + 0.3f, style.Body);
+                Lamps(mb, pose, z + 0.002f, hw - 0.35f, b + 0.45f, 0.26f, 0.14f);
                 return;
             case LocomotiveKind.MetroFront:
                 Shapes.EndPanel(mb, pose, z, -hw + 0.2f, hw - 0.2f, b + 1.0f, t - 0.25f, ModelColors.Glass);

@@ -15,6 +15,16 @@ public static class RailwayKit
     public const float SleeperSpacing = 0.65f;
     public const float CanopyHeight = 3.6f;
 
+    /// <summary>Longest stretch built as one face, so that per-vertex fog and light stay even along long pieces.</summary>
+    public const float PieceLength = 20f;
+
+    /// <summary>Splits [0, <paramref name="length"/>] into equal pieces no longer than <paramref name="longest"/>.</summary>
+    public static IEnumerable<(float From, float To)> Pieces(float length, float longest = PieceLength)
+    {
+        int n = Math.Max(1, (int)MathF.Ceiling(length / longest));
+        for (int i = 0; i < n; i++) yield return (length * i / n, length * (i + 1) / n);
+    }
+
     /// <summary>A frame at <paramref name="from"/> whose +Z axis points toward <paramref name="to"/> (level), and the distance between them.</summary>
     public static (Matrix4x4 Pose, float Length) Along(Vector3 from, Vector3 to)
     {
@@ -30,13 +40,16 @@ public static class RailwayKit
         var (pose, length) = Along(from, to);
         if (length <= 0.01f) return;
         var bed = new[] { new Vector2(-2.2f, GroundLevel), new Vector2(2.2f, GroundLevel), new Vector2(1.5f, -0.2f), new Vector2(-1.5f, -0.2f) };
-        Shapes.Loft(mb, pose, new[] { new LoftSection(0, bed), new LoftSection(length, bed) }, (_, _) => ModelColors.Ballast,
-            ModelColors.Ballast, ModelColors.Ballast);
+        float half = RunningGear.Gauge / 2;
+        foreach (var (a, b) in Pieces(length))
+        {
+            Shapes.Loft(mb, pose, new[] { new LoftSection(a, bed), new LoftSection(b, bed) }, (_, _) => ModelColors.Ballast,
+                ModelColors.Ballast, ModelColors.Ballast);
+            foreach (float side in new[] { -1f, 1f })
+                Slab(mb, pose, new Vector3(side * half, 0, (a + b) / 2), new Vector3(0.08f, 0.17f, b - a), ModelColors.Rail);
+        }
         for (float z = SleeperSpacing / 2; z < length; z += SleeperSpacing)
             Slab(mb, pose, new Vector3(0, -0.17f, z), new Vector3(2.5f, 0.1f, 0.24f), ModelColors.Sleeper);
-        float half = RunningGear.Gauge / 2;
-        foreach (float side in new[] { -1f, 1f })
-            Slab(mb, pose, new Vector3(side * half, 0, length / 2), new Vector3(0.08f, 0.17f, length), ModelColors.Rail);
     }
 
     /// <summary>A box without its hidden underside and ends: top face at <paramref name="top"/>.y, long sides along Z.</summary>
@@ -60,14 +73,15 @@ public static class RailwayKit
     {
         var pose = Shapes.Pose(center, yawDegrees);
         float h = PlatformHeight - GroundLevel;
-        Shapes.Box(mb, pose, new Vector3(0, GroundLevel + h / 2, 0), new Vector3(width, h, length), ModelColors.ConcreteDark,
-            ModelColors.Concrete);
+        foreach (var (a, b) in Pieces(length))
+            Shapes.Box(mb, pose, new Vector3(0, GroundLevel + h / 2, a + (b - a) / 2 - length / 2), new Vector3(width, h, b - a),
+                ModelColors.ConcreteDark, ModelColors.Concrete);
         float top = PlatformHeight + 0.005f;
         foreach (float side in new[] { -1f, 1f })
         {
-            var edge = Matrix4x4.CreateTranslation(side * (width / 2 - 0.25f), top, 0) * pose;
-            mb.Plane(edge, 0.5f, length, ModelColors.WhitePaint);
-            mb.Plane(Matrix4x4.CreateTranslation(side * (width / 2 - 0.75f), top, 0) * pose, 0.18f, length - 0.4f, ModelColors.SafetyLine);
+            SceneryKit.Tiles(mb, Matrix4x4.CreateTranslation(side * (width / 2 - 0.25f), top, 0) * pose, 0.5f, length, ModelColors.WhitePaint);
+            SceneryKit.Tiles(mb, Matrix4x4.CreateTranslation(side * (width / 2 - 0.75f), top, 0) * pose, 0.18f, length - 0.4f,
+                ModelColors.SafetyLine);
         }
         for (float z = -length / 2 + 6f; z < length / 2 - 3f; z += 12f)
         {
@@ -88,12 +102,16 @@ public static class RailwayKit
             Shapes.Box(mb, pose, new Vector3(0, y - 0.25f, z), new Vector3(width - 1.2f, 0.18f, 0.18f), ModelColors.Canopy);
         }
         float roofWidth = width - 0.6f;
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var (a, b) in Pieces(length, 12f))
         {
-            var slope = Matrix4x4.CreateRotationZ(-side * 0.08f) * Matrix4x4.CreateTranslation(side * roofWidth / 4, y + 0.05f, 0) * pose;
-            mb.Box(slope, new Vector3(roofWidth / 2 + 0.05f, 0.12f, length), ModelColors.RoofSlate);
-            Shapes.Box(mb, pose, new Vector3(side * (roofWidth / 2 + 0.02f), y + 0.1f, 0), new Vector3(0.08f, 0.45f, length),
-                ModelColors.Canopy);
+            float z = a + (b - a) / 2 - length / 2;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var slope = Matrix4x4.CreateRotationZ(-side * 0.08f) * Matrix4x4.CreateTranslation(side * roofWidth / 4, y + 0.05f, z) * pose;
+                mb.Box(slope, new Vector3(roofWidth / 2 + 0.05f, 0.12f, b - a), ModelColors.RoofSlate);
+                Shapes.Box(mb, pose, new Vector3(side * (roofWidth / 2 + 0.02f), y + 0.1f, z), new Vector3(0.08f, 0.45f, b - a),
+                    ModelColors.Canopy);
+            }
         }
     }
 
@@ -123,8 +141,9 @@ public static class RailwayKit
         int posts = Math.Max(1, (int)MathF.Ceiling(length / 2.5f));
         for (int i = 0; i <= posts; i++)
             Shapes.Box(mb, pose, new Vector3(0, height / 2, length * i / posts), new Vector3(0.12f, height, 0.12f), c);
-        foreach (float y in new[] { height * 0.45f, height * 0.85f })
-            Shapes.Box(mb, pose, new Vector3(0, y, length / 2), new Vector3(0.06f, 0.12f, length), c.Scale(0.9f));
+        foreach (var (a, b) in Pieces(length, length / posts + 0.01f))
+            foreach (float y in new[] { height * 0.45f, height * 0.85f })
+                Shapes.Box(mb, pose, new Vector3(0, y, (a + b) / 2), new Vector3(0.06f, 0.12f, b - a), c.Scale(0.9f));
     }
 
     /// <summary>
@@ -135,15 +154,16 @@ public static class RailwayKit
     {
         var (pose, length) = Along(from, to);
         if (length <= 0.01f) return;
-        var surface = Matrix4x4.CreateTranslation(0, 0.03f, length / 2) * pose;
-        mb.Plane(surface, width, length, ModelColors.Asphalt);
+        SceneryKit.Tiles(mb, Matrix4x4.CreateTranslation(0, 0.03f, length / 2) * pose, width, length, ModelColors.Asphalt);
         foreach (float side in new[] { -1f, 1f })
-            mb.Plane(Matrix4x4.CreateTranslation(side * (width / 2 - 0.3f), 0.045f, length / 2) * pose, 0.15f, length, ModelColors.RoadLine);
+            SceneryKit.Tiles(mb, Matrix4x4.CreateTranslation(side * (width / 2 - 0.3f), 0.045f, length / 2) * pose, 0.15f, length,
+                ModelColors.RoadLine);
         for (float z = 1.5f; z + 3f <= length; z += 6f)
             mb.Plane(Matrix4x4.CreateTranslation(0, 0.045f, z + 1.5f) * pose, 0.15f, 3f, ModelColors.RoadLine);
         if (pavement <= 0) return;
-        foreach (float side in new[] { -1f, 1f })
-            Shapes.Box(mb, pose, new Vector3(side * (width + pavement) / 2, 0.09f, length / 2), new Vector3(pavement, 0.18f, length),
-                ModelColors.ConcreteDark, ModelColors.Concrete);
+        foreach (var (a, b) in Pieces(length))
+            foreach (float side in new[] { -1f, 1f })
+                Shapes.Box(mb, pose, new Vector3(side * (width + pavement) / 2, 0.09f, (a + b) / 2), new Vector3(pavement, 0.18f, b - a),
+                    ModelColors.ConcreteDark, ModelColors.Concrete);
     }
 }

@@ -9,15 +9,31 @@ namespace Quillmoor.Game.Content.Models;
 /// </summary>
 public static class SceneryKit
 {
-    /// <summary>A flat patch of ground centred on <paramref name="center"/>.</summary>
+    /// <summary>Longest side of one ground tile, so that per-vertex fog and light stay even across a large patch.</summary>
+    public const float TileSize = 40f;
+
+    /// <summary>A flat patch of ground centred on <paramref name="center"/>, in tiles of at most <see cref="TileSize"/>.</summary>
     public static void Ground(MeshBuilder mb, Vector3 center, float width, float depth, Color color, float yawDegrees = 0f) =>
-        mb.Plane(Shapes.Pose(center, yawDegrees), width, depth, color);
+        Tiles(mb, Shapes.Pose(center, yawDegrees), width, depth, color);
+
+    /// <summary>A flat rectangle on the XZ plane of <paramref name="pose"/>, in tiles of at most <see cref="TileSize"/>.</summary>
+    public static void Tiles(MeshBuilder mb, Matrix4x4 pose, float width, float depth, Color color)
+    {
+        int nx = Math.Max(1, (int)MathF.Ceiling(width / TileSize)), nz = Math.Max(1, (int)MathF.Ceiling(depth / TileSize));
+        float tw = width / nx, td = depth / nz;
+        for (int i = 0; i < nx; i++)
+            for (int j = 0; j < nz; j++)
+            {
+                var at = new Vector3(-width / 2 + tw * (i + 0.5f), 0, -depth / 2 + td * (j + 0.5f));
+                mb.Plane(Matrix4x4.CreateTranslation(at) * pose, tw, td, color);
+            }
+    }
 
     /// <summary>A field patch lying a little above the ground, optionally striped with furrows.</summary>
     public static void Field(MeshBuilder mb, Vector3 center, float width, float depth, Color color, float yawDegrees = 0f, int furrows = 0)
     {
-        var pose = Shapes.Pose(center + new Vector3(0, 0.04f, 0), yawDegrees);
-        mb.Plane(pose, width, depth, color);
+        var pose = Shapes.Pose(center + new Vector3(0, 0.08f, 0), yawDegrees);
+        Tiles(mb, pose, width, depth, color);
         for (int i = 0; i < furrows; i++)
         {
             float x = -width / 2 + width * (i + 0.5f) / furrows;

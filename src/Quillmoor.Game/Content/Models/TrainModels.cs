@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine;
+using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Game.Content.Models;
@@ -8,7 +9,8 @@ namespace Quillmoor.Game.Content.Models;
 /// The six passenger trains as scene object trees. A train's root sits at the tip of its nose on
 /// the rail top (y = 0) and the train extends toward −Z: first "Locomotive", then "Carriage1",
 /// "Carriage2", ... Each car object sits at the car's middle and draws one mesh; each carriage
-/// carries <see cref="DoorPanels"/> and four door-leaf children.
+/// carries its door state machine (an <see cref="Animator"/> read through "DoorOpen" and "DoorClosed"),
+/// <see cref="DoorPanels"/> driven by it, and four door-leaf children.
 /// </summary>
 public static class TrainModels
 {
@@ -82,6 +84,7 @@ public static class TrainModels
         {
             var car = Car(root, CarriagePrefix + c, positions[c], meshes.Carriage.Body);
             var doors = car.AddComponent<DoorPanels>();
+            doors.Animator = car.AddComponent<Animator>();
             foreach (var group in meshes.Carriage.Doors)
             {
                 var leaf = new SceneObject(group.Name, car);
@@ -91,6 +94,11 @@ public static class TrainModels
         }
         return root;
     }
+
+    /// <summary>The door state machines of a built train, in carriage order.</summary>
+    public static List<Animator> DoorAnimators(SceneObject train) =>
+        train.Children.Where(c => c.Name.StartsWith(CarriagePrefix, StringComparison.Ordinal))
+            .Select(c => c.GetComponent<Animator>()).OfType<Animator>().ToList();
 
     private static SceneObject Car(SceneObject root, string name, Vector3 position, Mesh mesh)
     {

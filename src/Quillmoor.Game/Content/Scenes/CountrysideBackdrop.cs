@@ -79,9 +79,9 @@ public static class CountrysideBackdrop
     private static void Light(RenderSettings r)
     {
         r.Sky = Color.Hex("#8FC3EA");
-        r.Ambient = Color.Hex("#7A8494");
-        r.LightColor = Color.Hex("#FFF1D6");
-        r.LightDirection = Vector3.Normalize(new Vector3(0.55f, -0.9f, -0.35f));
+        r.Ambient = Color.Hex("#6B707E");
+        r.LightColor = Color.Hex("#BDB29E");
+        r.LightDirection = Vector3.Normalize(new Vector3(-0.55f, -0.8f, -0.45f));
         r.FogEnabled = true;
         r.FogColor = Color.Hex("#BFD8EC");
         r.FogStart = 160f;
@@ -109,7 +109,7 @@ public static class CountrysideBackdrop
         for (float z = -210; z < 230; z += 16 + (float)rng.NextDouble() * 10)
             foreach (float side in new[] { -1f, 1f })
             {
-                if (side > 0 && MathF.Abs(z) < 26) continue;
+                if (side > 0 && MathF.Abs(z) < PlatformLength / 2 + 15) continue;
                 if (rng.Next(5) == 0) continue;
                 var size = new Vector3(7 + (float)rng.NextDouble() * 3, 4.5f + (float)rng.NextDouble() * 1.5f, 8 + (float)rng.NextDouble() * 3);
                 var at = new Vector3(RoadX + side * (9 + size.Z / 2), y, z);

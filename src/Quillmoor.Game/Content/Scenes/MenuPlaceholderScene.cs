@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Context;
 
@@ -18,8 +20,8 @@ public static class MenuPlaceholderScene
     public static void Build(Scene scene)
     {
         int train = TrainModels.Normalize(scene.World.Prefs.GetInt(PrefKeys.SelectTrain));
-        CountrysideBackdrop.Build(scene, train, 40f, seed: 11);
-        CountrysideBackdrop.AddCamera(scene, new Vector3(-6.5f, 3.4f, 64f), new Vector3(1.5f, 1.9f, 30f), new Vector3(-1.5f, 0.3f, -2f), 55f);
+        CountrysideBackdrop.Build(scene, train, 45f, seed: 11);
+        CountrysideBackdrop.AddCamera(scene, new Vector3(7.5f, 3.4f, 58f), new Vector3(-3.0f, 2.6f, 30f), new Vector3(1.0f, 0.3f, -1.5f), 55f);
 
         var canvas = UiFactory.Canvas(scene);
         var menu = canvas.AddComponent<MenuStandIn>();
@@ -31,11 +33,12 @@ public static class MenuPlaceholderScene
             Palette.Accent);
 
         var coins = UiFactory.Panel(panel, "Coins", UiFactory.Top, new Vector2(0, 212), new Vector2(390, 70), Palette.PanelLight);
-        var icon = UiFactory.Panel(coins, "CoinIcon", UiFactory.Left, new Vector2(18, 0), new Vector2(40, 40), Palette.Accent,
-            Engine.UI.ImageShape.Circle);
-        icon.GetComponent<Engine.UI.Image>()!.Icon = "coin";
+        var icon = UiFactory.Panel(coins, "CoinIcon", UiFactory.Left, new Vector2(18, 0), new Vector2(44, 44), Color.Clear);
+        var coin = icon.GetComponent<Image>()!;
+        coin.Icon = "coin";
+        coin.IconColor = Palette.Accent;
         menu.CoinsText = UiFactory.Label(coins, "CoinsText", "Coins: 0", UiFactory.Left, new Vector2(76, 0), new Vector2(300, 50), 34,
-            Palette.Text, Engine.UI.TextAlign.Left);
+            Palette.Text, TextAlign.Left);
 
         UiFactory.Label(panel, "TrainLabel", "Your train", UiFactory.Top, new Vector2(0, 306), new Vector2(430, 30), 22, Palette.TextDim);
         UiFactory.Label(panel, "TrainName", TrainModels.DisplayName(train), UiFactory.Top, new Vector2(0, 336), new Vector2(430, 40), 32,

@@ -40,8 +40,8 @@ public static class SplashScene
         ads.SetActive(false);
         scene.Add(ads);
 
-        CountrysideBackdrop.Build(scene, BackdropTrain);
-        CountrysideBackdrop.AddCamera(scene, new Vector3(9f, 3.6f, 66f), new Vector3(-2.5f, 2.2f, 28f), new Vector3(2.5f, 0.4f, -3f));
+        CountrysideBackdrop.Build(scene, BackdropTrain, 49f);
+        CountrysideBackdrop.AddCamera(scene, new Vector3(7.5f, 4.6f, 64f), new Vector3(-3.5f, 3.2f, 34f), new Vector3(1.5f, 0.3f, -2f));
 
         var canvas = UiFactory.Canvas(scene);
         splash.GameIcon = Title(canvas);
@@ -54,7 +54,7 @@ public static class SplashScene
     {
         var group = UiFactory.Group(canvas, TitleName);
         group.SetActive(false);
-        var band = UiFactory.Panel(group, "Band", UiFactory.Top, new Vector2(0, 70), new Vector2(820, 250), Palette.Dimmer.WithAlpha(0.42f));
+        var band = UiFactory.Panel(group, "Band", UiFactory.Top, new Vector2(0, 70), new Vector2(820, 250), Palette.Dimmer.WithAlpha(0.3f));
         var name = UiFactory.Label(band, "GameName", "Quillmoor", UiFactory.Top, new Vector2(0, 18), new Vector2(800, 150), 128, Palette.Text);
         name.Shadow = true;
         UiFactory.Panel(band, "Rule", UiFactory.Top, new Vector2(0, 168), new Vector2(380, 5), Palette.Accent);

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Quillmoor.Benchmarks;
+
+public static class Program
+{
+    private const string Usage =
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --render-demo [program options]";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
+        int frames = 2000;
+        string? scene = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--frames" && i + 1 < args.Length
+                && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0)
+                i++;
+            else if (args[i] == "--scene" && i + 1 < args.Length) scene = args[++i];
+            else
+            {
+                Console.Error.WriteLine($"Quillmoor.Benchmarks: unknown or incomplete option '{args[i]}'; {Usage}");
+                return 2;
+            }
+        }
+        int warmup = Math.Max(200, frames / 5);
+        if (scene is not null) return SceneBenchmark.Run(scene, warmup, frames);
+        EngineBenchmarks.Run(warmup, frames);
+        return 0;
+    }
+}

@@ -1,0 +1,65 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.Audio;
+using Raylib_cs;
+
+namespace Quillmoor.Desktop.Audio;
+
+/// <summary>The sound card: one mono float stream, refilled from the software mixer every frame.</summary>
+public sealed class AudioOutput : IDisposable
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Samples per half of the stream's double buffer (about 46 ms).</summary>
+    public const int FramesPerBuffer = 2048;
+
+    private readonly SoftwareMixer _mixer = new(SampleRate);
+    private readonly float[] _buffer = new float[FramesPerBuffer];
+    private AudioStream _stream;
+    private bool _open;
+
+    private AudioOutput() { }
+
+    /// <summary>Opens the default output device, or returns a silent output when there is none.</summary>
+    public static AudioOutput Open(GameLog log, bool verbose)
+    {
+        var output = new AudioOutput();
+        if (!verbose) AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Write("Audio: no output device, running silent");
+            return output;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        output._stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        Raylib.PlayAudioStream(output._stream);
+        output._open = true;
+        return output;
+    }
+
+    public bool IsOpen => _open;
+
+    /// <summary>Follows the sources after the engine step and feeds the device what it has used up.</summary>
+    public unsafe void Update(World world, float frameSeconds)
+    {
+        if (!_open) return;
+        var audio = world.FindSystem<AudioSystem>();
+        bool paused = audio?.Paused ?? false;
+        _mixer.Observe(audio?.LiveSources() ?? [], frameSeconds, paused);
+        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
+        {
+            _mixer.Mix(_buffer, audio?.MasterVolume ?? 1f, paused);
+            fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, _buffer.Length);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_open)
+        {
+            _open = false;
+            Raylib.UnloadAudioStream(_stream);
+        }
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+    }
+}

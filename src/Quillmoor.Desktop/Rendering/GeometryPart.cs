@@ -1,0 +1,33 @@
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>
+/// Vertex data ready for one GPU mesh: at most <see cref="MaxVertices"/> vertices, since raylib
+/// draws with 16-bit indices. Positions and normals are xyz triples, colours RGBA bytes.
+/// </summary>
+public sealed class GeometryPart
+{
+    public const int MaxVertices = ushort.MaxValue;
+
+    public GeometryPart(float[] positions, float[] normals, byte[] colors, ushort[] indices, Aabb bounds)
+    {
+        Positions = positions;
+        Normals = normals;
+        Colors = colors;
+        Indices = indices;
+        Bounds = bounds;
+    }
+
+    public float[] Positions { get; }
+
+    public float[] Normals { get; }
+
+    public byte[] Colors { get; }
+
+    public ushort[] Indices { get; }
+
+    public Aabb Bounds { get; }
+
+    public int VertexCount => Positions.Length / 3;
+
+    public int TriangleCount => Indices.Length / 3;
+}

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>One uploaded mesh on the graphics card.</summary>
+public sealed class GpuPart : IDisposable
+{
+    private Mesh _mesh;
+    private bool _loaded;
+
+    private GpuPart(Mesh mesh, Aabb bounds, int triangles)
+    {
+        _mesh = mesh;
+        _loaded = true;
+        Bounds = bounds;
+        Triangles = triangles;
+    }
+
+    public Mesh Mesh => _mesh;
+
+    /// <summary>Bounds of the vertices as uploaded (world space for baked parts, local for shared meshes).</summary>
+    public Aabb Bounds { get; }
+
+    public int Triangles { get; }
+
+    public static unsafe GpuPart Upload(GeometryPart part)
+    {
+        var mesh = new Mesh { VertexCount = part.VertexCount, TriangleCount = part.TriangleCount };
+        fixed (float* positions = part.Positions)
+        fixed (float* normals = part.Normals)
+        fixed (byte* colors = part.Colors)
+        fixed (ushort* indices = part.Indices)
+        {
+            mesh.Vertices = positions;
+            mesh.Normals = normals;
+            mesh.Colors = colors;
+            mesh.Indices = indices;
+            Raylib.UploadMesh(ref mesh, false);
+        }
+        // The card holds the data now; raylib must not free our managed arrays. It draws indexed only
+        // while the mesh has an index array, so the indices stay in a copy that raylib frees on unload.
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        int bytes = part.Indices.Length * sizeof(ushort);
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)bytes);
+        fixed (ushort* indices = part.Indices) Buffer.MemoryCopy(indices, mesh.Indices, bytes, bytes);
+        return new GpuPart(mesh, part.Bounds, part.TriangleCount);
+    }
+
+    public void Dispose()
+    {
+        if (!_loaded) return;
+        _loaded = false;
+        Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>
+/// The one material of the 3D view: vertex colour × tint × (ambient + light · max(0, n · −direction)),
+/// with linear fog by distance from the eye. Both are worked out per vertex, which is cheap on a
+/// software renderer; the meshes are flat-shaded, and the packer cuts big triangles so that the fog
+/// stays right across them.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambient;
+        uniform vec3 lightColor;
+        uniform vec3 lightDir;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float fogOn;
+        out vec4 shade;
+        void main()
+        {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            vec4 base = vertexColor * colDiffuse;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            float d = length((matModel * vec4(vertexPosition, 1.0)).xyz - viewPos);
+            float clear = fogOn > 0.5 ? clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            shade = vec4(mix(fogColor, lit, clear), base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 shade;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = shade;
+        }
+        """;
+
+    private Material _material;
+    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _fogColor, _fogRange, _fogOn;
+
+    public unsafe LitShader(GameLog log)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        IsLit = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!IsLit) log.Write("Renderer: the lighting shader could not be built; drawing without light and fog");
+        _material = Raylib.LoadMaterialDefault();
+        if (IsLit) _material.Shader = shader;
+        _ambient = Raylib.GetShaderLocation(shader, "ambient");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _lightDir = Raylib.GetShaderLocation(shader, "lightDir");
+        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _fogOn = Raylib.GetShaderLocation(shader, "fogOn");
+    }
+
+    /// <summary>False when the driver refused the shader and raylib's plain one is used instead.</summary>
+    public bool IsLit { get; }
+
+    public Material Material => _material;
+
+    /// <summary>Sets this frame's light, fog and eye position.</summary>
+    public void SetFrame(RenderSettings look, Vector3 eye)
+    {
+        if (!IsLit) return;
+        var shader = _material.Shader;
+        var dir = look.LightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(look.LightDirection) : -Vector3.UnitY;
+        Raylib.SetShaderValue(shader, _ambient, Rgb(look.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _lightColor, Rgb(look.LightColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _lightDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogColor, Rgb(look.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogRange, new Vector2(look.FogStart, look.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, _fogOn, look.FogEnabled ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The colour every vertex colour is multiplied by for the next draws.</summary>
+    public unsafe void SetTint(Quillmoor.Engine.Rendering.Color tint) =>
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
+
+    public static Raylib_cs.Color ToRaylib(Quillmoor.Engine.Rendering.Color c) =>
+        new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    public void Dispose()
+    {
+        Raylib.UnloadMaterial(_material);
+        _material = default;
+    }
+
+    private static Vector3 Rgb(Quillmoor.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0, 0f, 1f) * 255f);
+}

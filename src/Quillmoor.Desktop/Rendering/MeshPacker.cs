@@ -1,0 +1,198 @@
+using System.Numerics;
+using Quillmoor.Engine.Rendering;
+
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>
+/// Packs meshes, moved and tinted, into parts of at most <see cref="GeometryPart.MaxVertices"/> vertices.
+/// A mesh that fits is kept whole in one part; a larger one is split by triangles. Triangles with an
+/// edge longer than the longest edge allowed are cut in halves along their longest edge until every
+/// edge is short enough, so that light and fog worked out per vertex stay right on big surfaces.
+/// Every edge is cut at the same points from both of its sides, so no cracks open between triangles.
+/// Triangles with indices outside the mesh are dropped and counted.
+/// </summary>
+public sealed class MeshPacker
+{
+    /// <summary>Longest triangle edge, in world units, drawn without cutting.</summary>
+    public const float DefaultMaxEdge = 32f;
+
+    private const int MaxCuts = 16;
+
+    private readonly int _maxVertices;
+    private readonly float _maxEdgeSquared;
+    private readonly List<GeometryPart> _parts = new();
+    private readonly List<float> _positions = new();
+    private readonly List<float> _normals = new();
+    private readonly List<byte> _colors = new();
+    private readonly List<ushort> _indices = new();
+    private readonly Dictionary<int, ushort> _remap = new();
+    private readonly List<PackedVertex> _moved = new();
+    private Aabb _bounds = Aabb.Empty;
+
+    public MeshPacker(int maxVertices = GeometryPart.MaxVertices, float maxEdge = DefaultMaxEdge)
+    {
+        if (maxVertices < 3 || maxVertices > GeometryPart.MaxVertices)
+            throw new ArgumentOutOfRangeException(nameof(maxVertices));
+        _maxVertices = maxVertices;
+        _maxEdgeSquared = maxEdge > 0 ? maxEdge * maxEdge : float.PositiveInfinity;
+    }
+
+    /// <summary>Triangles left out because an index pointed outside its mesh.</summary>
+    public int DroppedTriangles { get; private set; }
+
+    private int VertexCount => _positions.Count / 3;
+
+    public void Add(Mesh mesh, Matrix4x4 transform, Color tint)
+    {
+        int count = mesh.Positions.Count;
+        var idx = mesh.Indices;
+        if (idx.Count < 3 || count == 0) return;
+        Move(mesh, transform, tint);
+
+        if (count <= _maxVertices && FitsWhole(idx, count))
+        {
+            if (VertexCount + count > _maxVertices) Flush();
+            int start = VertexCount;
+            foreach (var v in _moved) Append(v);
+            for (int t = 0; t + 2 < idx.Count; t += 3)
+            {
+                _indices.Add((ushort)(start + idx[t]));
+                _indices.Add((ushort)(start + idx[t + 1]));
+                _indices.Add((ushort)(start + idx[t + 2]));
+            }
+            return;
+        }
+
+        _remap.Clear();
+        for (int t = 0; t + 2 < idx.Count; t += 3)
+        {
+            int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count)
+            {
+                DroppedTriangles++;
+                continue;
+            }
+            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a]))
+            {
+                Cut(_moved[a], _moved[b], _moved[c], 0);
+                continue;
+            }
+            if (VertexCount + 3 > _maxVertices) Flush();
+            _indices.Add(Shared(a));
+            _indices.Add(Shared(b));
+            _indices.Add(Shared(c));
+        }
+        _remap.Clear();
+    }
+
+    /// <summary>Closes the last part and returns all parts made so far.</summary>
+    public List<GeometryPart> Finish()
+    {
+        Flush();
+        return _parts;
+    }
+
+    private void Move(Mesh mesh, Matrix4x4 transform, Color tint)
+    {
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        _moved.Clear();
+        for (int i = 0; i < mesh.Positions.Count; i++)
+        {
+            var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+            var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
+            _moved.Add(new PackedVertex(
+                Vector3.Transform(mesh.Positions[i], transform),
+                n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
+                new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
+        }
+    }
+
+    private bool FitsWhole(List<int> idx, int count)
+    {
+        for (int t = 0; t + 2 < idx.Count; t += 3)
+        {
+            int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count) return false;
+            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a])) return false;
+        }
+        return true;
+    }
+
+    private bool Long(PackedVertex a, PackedVertex b) => Vector3.DistanceSquared(a.Position, b.Position) > _maxEdgeSquared;
+
+    private ushort Shared(int source)
+    {
+        if (_remap.TryGetValue(source, out var index)) return index;
+        index = (ushort)VertexCount;
+        Append(_moved[source]);
+        _remap[source] = index;
+        return index;
+    }
+
+    /// <summary>Halves the triangle across its longest edge until no edge is too long, keeping its winding.</summary>
+    private void Cut(PackedVertex a, PackedVertex b, PackedVertex c, int depth)
+    {
+        float ab = Vector3.DistanceSquared(a.Position, b.Position);
+        float bc = Vector3.DistanceSquared(b.Position, c.Position);
+        float ca = Vector3.DistanceSquared(c.Position, a.Position);
+        float longest = MathF.Max(ab, MathF.Max(bc, ca));
+        if (longest <= _maxEdgeSquared || depth >= MaxCuts)
+        {
+            if (VertexCount + 3 > _maxVertices) Flush();
+            _indices.Add((ushort)VertexCount);
+            Append(a);
+            _indices.Add((ushort)VertexCount);
+            Append(b);
+            _indices.Add((ushort)VertexCount);
+            Append(c);
+            return;
+        }
+        if (longest == ab)
+        {
+            var m = PackedVertex.Middle(a, b);
+            Cut(a, m, c, depth + 1);
+            Cut(m, b, c, depth + 1);
+        }
+        else if (longest == bc)
+        {
+            var m = PackedVertex.Middle(b, c);
+            Cut(a, b, m, depth + 1);
+            Cut(a, m, c, depth + 1);
+        }
+        else
+        {
+            var m = PackedVertex.Middle(c, a);
+            Cut(a, b, m, depth + 1);
+            Cut(m, b, c, depth + 1);
+        }
+    }
+
+    private void Append(PackedVertex v)
+    {
+        _positions.Add(v.Position.X);
+        _positions.Add(v.Position.Y);
+        _positions.Add(v.Position.Z);
+        _bounds = _bounds.Include(v.Position);
+        _normals.Add(v.Normal.X);
+        _normals.Add(v.Normal.Y);
+        _normals.Add(v.Normal.Z);
+        _colors.Add(ToByte(v.Color.X));
+        _colors.Add(ToByte(v.Color.Y));
+        _colors.Add(ToByte(v.Color.Z));
+        _colors.Add(ToByte(v.Color.W));
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0, 0f, 1f) * 255f);
+
+    private void Flush()
+    {
+        if (_indices.Count > 0)
+            _parts.Add(new GeometryPart(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), _bounds));
+        _positions.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _indices.Clear();
+        _bounds = Aabb.Empty;
+        _remap.Clear();
+    }
+}

@@ -1,0 +1,107 @@
+using Quillmoor.Engine.Rendering;
+
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>
+/// The baked static renderers of the loaded scene, uploaded as <typeparamref name="TPart"/>. Each frame
+/// the scene walk claims the members it still finds as baked; a cell with a member that was not
+/// claimed (hidden, deactivated, destroyed, recoloured, given another mesh) is baked again without
+/// it, and that renderer is drawn like any moving one from then on.
+/// </summary>
+public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDisposable
+{
+    private readonly Func<GeometryPart, TPart> _upload;
+    private readonly List<BakedCell<TPart>> _cells = new();
+    private readonly Dictionary<MeshRenderer, (BakedCell<TPart> Cell, int Index)> _members = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TPart> _parts = new();
+    private int _frame;
+
+    public StaticBatches(Func<GeometryPart, TPart> upload)
+    {
+        _upload = upload;
+        Claim = ClaimMember;
+    }
+
+    public int CellCount => _cells.Count;
+
+    public int MemberCount => _members.Count;
+
+    /// <summary>Every uploaded part of every cell.</summary>
+    public IReadOnlyList<TPart> Parts => _parts;
+
+    /// <summary>For the scene walk: true when the renderer is baked here and still looks as baked.</summary>
+    public Func<MeshRenderer, bool> Claim { get; }
+
+    public bool Contains(MeshRenderer renderer) => _members.ContainsKey(renderer);
+
+    public void Bake(IEnumerable<StaticItem> items)
+    {
+        Clear();
+        foreach (var cell in StaticBaker.Bake(items)) Add(cell);
+        CollectParts();
+    }
+
+    /// <summary>Starts a frame: from now on members count as present only once claimed again.</summary>
+    public void BeginFrame() => _frame++;
+
+    /// <summary>After the walk: bakes again every cell with a member the walk did not claim.</summary>
+    public void Refresh()
+    {
+        bool changed = false;
+        for (int i = 0; i < _cells.Count; i++)
+        {
+            var cell = _cells[i];
+            if (AllSeen(cell.Seen)) continue;
+            changed = true;
+            foreach (var p in cell.Parts) p.Dispose();
+            foreach (var m in cell.Cell.Members) _members.Remove(m.Renderer);
+            var kept = cell.Cell.Members.Where((_, n) => cell.Seen[n] == _frame).ToList();
+            _cells[i] = Upload(StaticBaker.BakeCell(cell.Cell.Key, kept));
+        }
+        if (changed)
+        {
+            _cells.RemoveAll(c => c.Cell.Members.Count == 0);
+            CollectParts();
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var cell in _cells)
+            foreach (var p in cell.Parts) p.Dispose();
+        _cells.Clear();
+        _members.Clear();
+        _parts.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private bool AllSeen(int[] seen)
+    {
+        foreach (var s in seen)
+            if (s != _frame) return false;
+        return true;
+    }
+
+    private bool ClaimMember(MeshRenderer renderer)
+    {
+        if (!_members.TryGetValue(renderer, out var at) || !at.Cell.Cell.Members[at.Index].LooksAsBaked) return false;
+        at.Cell.Seen[at.Index] = _frame;
+        return true;
+    }
+
+    private void Add(StaticCell cell) => _cells.Add(Upload(cell));
+
+    private BakedCell<TPart> Upload(StaticCell cell)
+    {
+        var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
+        for (int n = 0; n < cell.Members.Count; n++) _members[cell.Members[n].Renderer] = (baked, n);
+        return baked;
+    }
+
+    private void CollectParts()
+    {
+        _parts.Clear();
+        foreach (var cell in _cells) _parts.AddRange(cell.Parts);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Quillmoor.Desktop.Rendering;
+
+/// <summary>The static renderers of one square of the ground, merged into a few parts.</summary>
+public sealed class StaticCell
+{
+    public StaticCell((int X, int Z) key, List<StaticItem> members, List<GeometryPart> parts)
+    {
+        Key = key;
+        Members = members;
+        Parts = parts;
+    }
+
+    public (int X, int Z) Key { get; }
+
+    public List<StaticItem> Members { get; }
+
+    public List<GeometryPart> Parts { get; }
+}

@@ -1,0 +1,33 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
+
+namespace Quillmoor.Game.Presentation;
+
+/// <summary>
+/// Keyboard shortcuts for on-screen buttons: a pressed key clicks the first button bound to it
+/// that is on screen, so a key does only what the screen offers at that moment.
+/// </summary>
+public sealed class ButtonKeys : Behaviour
+{
+    private readonly List<(Key Key, Button Button)> _bindings = new();
+
+    public ButtonKeys Bind(Key key, Button button)
+    {
+        _bindings.Add((key, button));
+        return this;
+    }
+
+    protected override void Update()
+    {
+        var used = new HashSet<Key>();
+        foreach (var (key, button) in _bindings)
+        {
+            if (used.Contains(key) || !Input.WasPressed(key) || !IsOnScreen(button)) continue;
+            used.Add(key);
+            button.Click();
+        }
+    }
+
+    private static bool IsOnScreen(Button button) =>
+        button.Interactable && button.IsLive && button.GetComponent<Graphic>() is not { IsShown: false };
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quillmoor.Desktop.Rendering;
+using Quillmoor.Engine.Rendering;
+
+namespace Quillmoor.Desktop.Tests.Rendering;
+
+public sealed class StaticBakerTests
+{
+    private static readonly Mesh Box = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build();
+
+    internal static StaticItem Item(float x, float z, Mesh? mesh = null)
+    {
+        var renderer = new MeshRenderer { Mesh = mesh ?? Box, IsStatic = true };
+        return StaticItem.Of(renderer, Matrix4x4.CreateTranslation(x, 0, z));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0, 0)]
+    [InlineData(63.9f, 10f, 0, 0)]
+    [InlineData(64f, 0f, 1, 0)]
+    [InlineData(-0.1f, -64f, -1, -1)]
+    [InlineData(-64.1f, 200f, -2, 3)]
+    public void Cells_are_64_unit_squares_of_the_ground(float x, float z, int cx, int cz) =>
+        Assert.Equal((cx, cz), StaticBaker.CellOf(new Vector3(x, 99, z), StaticBaker.CellSize));
+
+    [Fact]
+    public void Renderers_are_grouped_by_the_cell_of_their_centre_and_every_one_is_baked_once()
+    {
+        var items = new[] { Item(1, 1), Item(60, 5), Item(70, 5), Item(-5, -5), Item(65, 2) };
+
+        var cells = StaticBaker.Bake(items);
+
+        Assert.Equal(3, cells.Count);
+        Assert.Equal(new[] { 2, 2, 1 }, cells.OrderBy(c => c.Key).Select(c => c.Members.Count).OrderDescending());
+        Assert.Equal(items.ToHashSet(), cells.SelectMany(c => c.Members).ToHashSet());
+        Assert.Equal(items.Length, cells.Sum(c => c.Members.Count));
+        Assert.All(cells, c => Assert.Equal(c.Members.Count * 12, c.Parts.Sum(p => p.TriangleCount)));
+    }
+
+    [Fact]
+    public void A_full_cell_is_spread_over_parts_that_fit_16_bit_indices()
+    {
+        var items = Enumerable.Range(0, 3000).Select(i => Item(i % 50, i / 50 % 50)).ToList();   // 72,000 vertices in one cell
+
+        var cell = Assert.Single(StaticBaker.Bake(items));
+
+        Assert.Equal(2, cell.Parts.Count);
+        Assert.All(cell.Parts, p => Assert.True(p.VertexCount <= ushort.MaxValue));
+        Assert.Equal(3000 * 12, cell.Parts.Sum(p => p.TriangleCount));
+    }
+}
