@@ -8,6 +8,9 @@ public sealed partial class MainMenuManager
 {
     public const float DriverSelectorDelay = 2.5f;
 
+    /// <summary>How long the loading picture stays after coming back from the driver selection.</summary>
+    public const float BackFromDriverSelectionLoadingSeconds = 1f;
+
     public void ChallengeModeLevelButton(int level)
     {
         if (SingletonClass.instance is { } context)
@@ -88,13 +91,20 @@ public sealed partial class MainMenuManager
         Show(TrainDriverSelector);
     }
 
+    /// <summary>
+    /// Back from the driver selection to the level list. The loading picture shows while the menu
+    /// comes back and then goes, so that the menu does not stay hidden behind it.
+    /// </summary>
     public void BackFromDriverSelection()
     {
         Show(MainMenuCanvas);
         Show(loadingPanel);
         Show(DirectionalightMainMenu);
         Hide(TrainDriverSelector);
+        Invoke(CloseLoadingScreen, BackFromDriverSelectionLoadingSeconds);
     }
+
+    public void ShowLoadingPanel() => Show(loadingPanel);
 
     /// <summary>Called by the driver selection when its sequence ends: the intro cutscene loads.</summary>
     public void LoadTrainLvl()

@@ -13,7 +13,7 @@ namespace Quillmoor.Game.Menus;
 /// locks, the settings and the player name. Each operation bound to a button lives in the
 /// part of this class that its panel belongs to.
 /// </summary>
-public sealed partial class MainMenuManager : Behaviour
+public sealed partial class MainMenuManager : Behaviour, IDriverSelectionMenu
 {
     public const float LoadingStopDelay = 2f;
     public const int LowMemoryMb = 3500;

@@ -3,11 +3,11 @@ using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Game.Menus;
 
-/// <summary>The menu scene's sun: while its object is active the scene is lit with its colour, otherwise dimly.</summary>
+/// <summary>The menu scene's sun: while its object is active the scene is lit with its colour, otherwise with a softer one.</summary>
 public sealed class MenuSunlight : Behaviour
 {
     public Color LightColor = new(1f, 0.96f, 0.88f);
-    public Color DimColor = new(0.25f, 0.25f, 0.3f);
+    public Color DimColor = new(0.8f, 0.78f, 0.74f);
 
     protected override void OnEnable() => Apply(LightColor);
 

@@ -32,19 +32,36 @@ public class LevelButtonTests
     }
 
     [Fact]
-    public void Coming_back_from_the_driver_selection_shows_the_menu_behind_the_loading_picture()
+    public void The_driver_selections_back_button_returns_to_the_level_list_once_the_loading_picture_has_gone()
     {
         using var harness = MenuKit.Boot();
         var menu = MenuKit.Menu;
-        menu.ChallengeModeLevelButton(1);
+        MenuKit.OpenLevels(harness, "ChallengeMode");
+        harness.Click("MainMenuCanvas/ChallengeLevelsPanel/Grid/Level1");
         harness.Step(2.6f);
-        menu.BackFromDriverSelection();
-        harness.Step(3f);
+        Assert.True(MenuKit.Shown(menu.TrainDriverSelector));
+        harness.Click("DriverSelectionCanvas/DriverSelectionPanels/BtnPanels/BackButton");
+        harness.Frames(1);
 
         Assert.True(MenuKit.Shown(menu.MainMenuCanvas));
         Assert.True(MenuKit.Shown(menu.loadingPanel));
         Assert.True(MenuKit.Shown(menu.DirectionalightMainMenu));
         Assert.False(MenuKit.Shown(menu.TrainDriverSelector));
+        harness.Step(1.1f);
+        Assert.False(MenuKit.Shown(menu.loadingPanel));
+        Assert.True(MenuKit.Shown(menu.challengeModeLevelsPanel));
+    }
+
+    [Fact]
+    public void Choosing_a_driver_ends_in_the_intro_cutscene()
+    {
+        using var harness = MenuKit.Boot();
+        harness.Prefs.SetInt("PlayerName", 1);
+        MenuKit.Menu.ChallengeModeLevelButton(2);
+        harness.Step(2.6f);
+        harness.Click("DriverSelectionCanvas/DriverSelectionPanels/skipbtn");
+        Assert.True(MenuKit.Shown(MenuKit.Menu.LoadingPanelDriverSelector));
+        Assert.True(harness.StepUntil(() => harness.ActiveSceneName == "NewScene", 2f));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Quillmoor.Engine;
-
 namespace Quillmoor.Game.Content.Scenes;
 
 /// <summary>The driver selection set the menu hands over to before a challenge level, and its loading picture.</summary>
@@ -7,11 +5,10 @@ internal static class MainMenuSceneDriverSelection
 {
     public static void Build(MainMenuSceneParts parts)
     {
-        var selector = parts.Scene.Create("TrainDriverSelector");
-        selector.SetActive(false);
-        parts.Menu.TrainDriverSelector = selector;
+        var panels = UiFactory.Canvas(parts.Scene, "DriverSelectionCanvas", sortOrder: 10);
+        parts.Menu.TrainDriverSelector = DriverSelectionSet.Build(parts.Scene, panels);
 
-        var canvas = UiFactory.Canvas(parts.Scene, "DriverSelectorLoadingCanvas", sortOrder: 20);
-        parts.Menu.LoadingPanelDriverSelector = MainMenuSceneDialogs.Loading(canvas, "LoadingPanelDriverSelector");
+        var loading = UiFactory.Canvas(parts.Scene, "DriverSelectorLoadingCanvas", sortOrder: 20);
+        parts.Menu.LoadingPanelDriverSelector = MainMenuSceneDialogs.Loading(loading, "LoadingPanelDriverSelector");
     }
 }
