@@ -24,12 +24,7 @@ internal static class MainMenuSceneDialogs
     public static SceneObject Loading(SceneObject parent, string name)
     {
         var loading = UiFactory.FullPanel(parent, name, Palette.Backdrop);
-        var icon = new SceneObject("Icon", loading);
-        icon.AddComponent<RectTransform>().At(UiFactory.Center, new Vector2(0, -50), new Vector2(120, 120));
-        var image = icon.AddComponent<Image>();
-        image.Icon = "train";
-        image.Color = Palette.Accent;
-        image.RaycastTarget = false;
+        MainMenuUi.Icon(loading, "train", UiFactory.Center, new Vector2(0, -50), new Vector2(120, 120), Palette.Accent);
         MainMenuUi.Localize(UiFactory.Label(loading, "Text", "", UiFactory.Center, new Vector2(0, 50), new Vector2(600, 60), 40,
             Palette.Text), "Loading...", "加载中...");
         loading.SetActive(false);

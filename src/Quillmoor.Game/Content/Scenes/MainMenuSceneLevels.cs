@@ -97,7 +97,7 @@ internal static class MainMenuSceneLevels
     private static SceneObject SoonSlot(SceneObject grid, int level, Vector2 at)
     {
         var slot = UiFactory.Panel(grid, "Soon" + level, UiFactory.TopLeft, at, SlotSize, Palette.ButtonMuted);
-        MainMenuUi.Localize(UiFactory.Label(slot, "Caption", "", UiFactory.Center, Vector2.Zero, new Vector2(130, 60), 22,
+        MainMenuUi.Localize(UiFactory.Label(slot, "Caption", "", UiFactory.Bottom, new Vector2(0, -12), new Vector2(130, 30), 20,
             Palette.TextDim), "Coming soon", "敬请期待");
         return slot;
     }
@@ -106,15 +106,22 @@ internal static class MainMenuSceneLevels
     private static (SceneObject, Button?) Overlay(MainMenuSceneParts parts, SceneObject slot, LevelList list, int level, bool real,
         MenuToast lockedMsg, MenuToast videoMsg)
     {
-        var overlay = UiFactory.Panel(slot, "Lock", UiFactory.Center, Vector2.Zero, SlotSize, new Color(0.04f, 0.06f, 0.1f, 0.8f));
+        var overlay = UiFactory.Panel(slot, "Lock", UiFactory.Center, Vector2.Zero, SlotSize, Color.Hex("#13202F"));
         var blocker = overlay.AddComponent<Button>();
         blocker.OnClick.AddListener(lockedMsg.Show);
         blocker.OnClick.AddListener(parts.Menu.ClickSound);
-        var icon = new SceneObject("Icon", overlay);
-        icon.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, real ? 10 : 26), new Vector2(44, 44));
-        var image = icon.AddComponent<Image>();
-        image.Icon = "lock";
-        image.RaycastTarget = false;
+        if (real)
+        {
+            MainMenuUi.Icon(overlay, "lock", UiFactory.TopLeft, new Vector2(16, 12), new Vector2(34, 34), Palette.Accent);
+            UiFactory.Label(overlay, "Number", level.ToString(CultureInfo.InvariantCulture), UiFactory.TopRight, new Vector2(-14, 4),
+                new Vector2(80, 50), 38, Palette.TextDim, TextAlign.Right);
+        }
+        else
+        {
+            MainMenuUi.Icon(overlay, "lock", UiFactory.Top, new Vector2(0, 16), new Vector2(40, 40), Palette.Accent);
+            MainMenuUi.Localize(UiFactory.Label(overlay, "Caption", "", UiFactory.Bottom, new Vector2(0, -12), new Vector2(130, 30), 20,
+                Palette.TextDim), "Coming soon", "敬请期待");
+        }
 
         Button? video = null;
         if (real)

@@ -64,11 +64,7 @@ internal static class MainMenuSceneModes
         int column = slot % 3, row = slot / 3;
         var offset = new Vector2((column - 1) * (CardSize.X + 28), (row - 0.5f) * (CardSize.Y + 24) + 20);
         var card = MainMenuUi.Button(parts.Menu, panel, name, "", UiFactory.Center, offset, CardSize, open, color);
-        var art = new SceneObject("Icon", card.Owner);
-        art.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 18), new Vector2(72, 72));
-        var image = art.AddComponent<Image>();
-        image.Icon = icon;
-        image.RaycastTarget = false;
+        MainMenuUi.Icon(card.Owner, icon, UiFactory.Top, new Vector2(0, 18), new Vector2(72, 72));
         MainMenuUi.Localize(UiFactory.Label(card.Owner, "Title", "", UiFactory.Top, new Vector2(0, 96), new Vector2(340, 44), 34,
             Palette.Text), title, chineseTitle).Shadow = true;
         UiFactory.Label(card.Owner, "Blurb", blurb, UiFactory.Top, new Vector2(0, 140), new Vector2(330, 40), 20, Palette.Text);
@@ -78,12 +74,8 @@ internal static class MainMenuSceneModes
     /// <summary>A lock cover over a mode card; pressing it explains the lock.</summary>
     private static SceneObject Cover(MainMenuSceneParts parts, Button card, string name, Action onPress, bool shown)
     {
-        var cover = UiFactory.Panel(card.Owner, name, UiFactory.Center, Vector2.Zero, CardSize, new Color(0.05f, 0.07f, 0.12f, 0.78f));
-        var lockIcon = new SceneObject("Icon", cover);
-        lockIcon.AddComponent<RectTransform>().At(UiFactory.Center, new Vector2(0, -18), new Vector2(64, 64));
-        var image = lockIcon.AddComponent<Image>();
-        image.Icon = "lock";
-        image.RaycastTarget = false;
+        var cover = UiFactory.Panel(card.Owner, name, UiFactory.Center, Vector2.Zero, CardSize, new Color(0.05f, 0.07f, 0.12f, 0.88f));
+        MainMenuUi.Icon(cover, "lock", UiFactory.Center, new Vector2(0, -18), new Vector2(64, 64), Palette.Accent);
         MainMenuUi.Localize(UiFactory.Label(cover, "Locked", "", UiFactory.Bottom, new Vector2(0, -20), new Vector2(320, 36), 24,
             Palette.Accent), "Locked", "未解锁");
         var button = cover.AddComponent<Button>();
@@ -98,7 +90,7 @@ internal static class MainMenuSceneModes
     {
         var badge = UiFactory.Panel(card.Owner, name, UiFactory.TopRight, new Vector2(-10, 10), new Vector2(44, 44), Palette.Panel,
             ImageShape.Circle);
-        badge.GetComponent<Image>()!.Icon = "lock";
+        MainMenuUi.Icon(badge, "lock", UiFactory.Center, Vector2.Zero, new Vector2(30, 30), Palette.Accent);
         badge.SetActive(false);
         return badge;
     }

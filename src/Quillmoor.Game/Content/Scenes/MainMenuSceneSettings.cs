@@ -84,13 +84,11 @@ internal static class MainMenuSceneSettings
 
     private static SceneObject Check(SceneObject button)
     {
-        var check = new SceneObject("Chosen", button);
-        check.AddComponent<RectTransform>().At(UiFactory.TopRight, new Vector2(8, -8), new Vector2(30, 30), new Vector2(0.5f, 0.5f));
-        var image = check.AddComponent<Image>();
-        image.Icon = "check";
-        image.Shape = ImageShape.Circle;
-        image.Color = Palette.ButtonGo;
-        image.RaycastTarget = false;
+        var check = UiFactory.Panel(button, "Chosen", UiFactory.TopRight, Vector2.Zero, new Vector2(34, 34), Palette.ButtonGo,
+            ImageShape.Circle);
+        check.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        check.GetComponent<Image>()!.RaycastTarget = false;
+        MainMenuUi.Icon(check, "check", UiFactory.Center, Vector2.Zero, new Vector2(24, 24));
         return check;
     }
 }

@@ -44,11 +44,7 @@ internal static class MainMenuSceneShop
 
         var price = UiFactory.Panel(panel, "PricePanel", UiFactory.Bottom, new Vector2(-190, -36), new Vector2(300, 88), Palette.Panel);
         price.GetComponent<Image>()!.RaycastTarget = false;
-        var coin = new SceneObject("Icon", price);
-        coin.AddComponent<RectTransform>().At(UiFactory.Left, new Vector2(18, 0), new Vector2(48, 48));
-        var coinImage = coin.AddComponent<Image>();
-        coinImage.Icon = "coin";
-        coinImage.RaycastTarget = false;
+        MainMenuUi.Icon(price, "coin", UiFactory.Left, new Vector2(18, 0), new Vector2(48, 48));
         menu.priceText = UiFactory.Label(price, "PriceText", "0", UiFactory.Left, new Vector2(80, 0), new Vector2(200, 80), 40,
             Palette.Accent, TextAlign.Left);
         menu.pricePanel = price;

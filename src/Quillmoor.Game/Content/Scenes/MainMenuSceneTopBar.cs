@@ -15,24 +15,15 @@ internal static class MainMenuSceneTopBar
 
         var name = UiFactory.Panel(bar, "PlayerBadge", UiFactory.TopLeft, new Vector2(24, 18), new Vector2(300, 54), Palette.Panel);
         name.GetComponent<Image>()!.RaycastTarget = false;
-        Icon(name, "star");
+        MainMenuUi.Icon(name, "train", UiFactory.Left, new Vector2(12, 0), new Vector2(38, 38), Palette.Accent);
         menu.PlayerNameTxt = UiFactory.Label(name, "PlayerNameTxt", "", UiFactory.Left, new Vector2(62, 0), new Vector2(226, 50), 26,
             Palette.Text, TextAlign.Left);
 
         var coins = UiFactory.Panel(bar, "CoinBadge", UiFactory.TopRight, new Vector2(-24, 18), new Vector2(230, 54), Palette.Panel);
         coins.GetComponent<Image>()!.RaycastTarget = false;
-        Icon(coins, "coin");
+        MainMenuUi.Icon(coins, "coin", UiFactory.Left, new Vector2(12, 0), new Vector2(38, 38));
         menu.scoreText = UiFactory.Label(coins, "ScoreText", "0", UiFactory.Left, new Vector2(62, 0), new Vector2(156, 50), 30,
             Palette.Accent, TextAlign.Left);
     }
 
-    private static void Icon(SceneObject badge, string icon)
-    {
-        var obj = new SceneObject("Icon", badge);
-        obj.AddComponent<RectTransform>().At(UiFactory.Left, new Vector2(12, 0), new Vector2(38, 38));
-        var image = obj.AddComponent<Image>();
-        image.Icon = icon;
-        image.Color = Color.White;
-        image.RaycastTarget = false;
-    }
 }

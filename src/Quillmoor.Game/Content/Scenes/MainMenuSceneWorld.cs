@@ -70,9 +70,9 @@ internal static class MainMenuSceneWorld
             model.SetActive(i == 0);
 
             var target = new SceneObject("CamTarget" + i, root);
-            target.Transform.Position = new Vector3(x - 7.5f, 2.6f, -12.5f);
+            target.Transform.Position = new Vector3(x - 6.5f, 2.5f, -9.5f);
             var look = new SceneObject("CamLook" + i, root);
-            look.Transform.Position = new Vector3(x + 0.8f, 2.2f, 3f);
+            look.Transform.Position = new Vector3(x + 1.2f, 2.2f, 5f);
 
             parts.Menu.trains.Add(new MainMenuManager.Train
             {

@@ -25,27 +25,26 @@ internal static class MainMenuSceneryBuilder
         for (int i = 0; i < MainMenuSceneWorld.TrainCount; i++)
         {
             float x = i * MainMenuSceneWorld.TrackSpacing;
-            batch.Add(mb => RailwayKit.Track(mb, new Vector3(x, 0, -8), new Vector3(x, 0, ShedEnd)));
-            batch.Add(mb => BufferStop(mb, new Vector3(x, 0, -8)));
+            batch.Add(mb => RailwayKit.Track(mb, new Vector3(x, 0, -120), new Vector3(x, 0, ShedEnd - 1.5f)));
+            batch.Add(mb => BufferStop(mb, new Vector3(x, 0, ShedEnd - 1.5f)));
         }
         float station = MainMenuSceneWorld.StationTrackX;
         batch.Add(mb => RailwayKit.Track(mb, new Vector3(station, 0, -200), new Vector3(station, 0, 300)));
         batch.Add(mb => RailwayKit.Platform(mb, new Vector3(station - 4.6f, 0, 40), 0, 100, 6f, 48f));
         batch.Add(mb => BuildingKit.StationBuilding(mb, new Vector3(station - 13f, Ground, 40), 90, 30f, 10f));
-        batch.Add(mb => RailwayKit.Fence(mb, new Vector3(-8, Ground, -14), new Vector3(52, Ground, -14)));
         batch.Add(Shed);
         AddTrees(batch);
         batch.Build(scene.Create("Static"));
     }
 
-    /// <summary>A red buffer beam with two buffers at the end of a depot track.</summary>
+    /// <summary>A red buffer beam with two buffers at the far end of a depot track, facing back down it.</summary>
     private static void BufferStop(MeshBuilder mb, Vector3 end)
     {
-        mb.Box(end + new Vector3(0, 0.5f, 0.3f), new Vector3(2.8f, 0.8f, 0.5f), Color.Hex("#C0392B"));
+        mb.Box(end + new Vector3(0, 0.5f, -0.3f), new Vector3(2.8f, 0.8f, 0.5f), Color.Hex("#C0392B"));
         foreach (var side in new[] { -0.9f, 0.9f })
-            mb.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(end.X + side, 0.6f, end.Z + 0.9f), 0.22f, 0.7f, 8,
+            mb.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(end.X + side, 0.6f, end.Z - 0.9f), 0.22f, 0.7f, 8,
                 ModelColors.SteelDark);
-        mb.Box(end + new Vector3(0, -0.2f, 0.8f), new Vector3(2.4f, 0.7f, 1.4f), ModelColors.ConcreteDark);
+        mb.Box(end + new Vector3(0, -0.2f, -0.8f), new Vector3(2.4f, 0.7f, 1.4f), ModelColors.ConcreteDark);
     }
 
     /// <summary>An open engine shed over the far ends of the depot tracks: brick piers, a saw-tooth roof, a back wall.</summary>

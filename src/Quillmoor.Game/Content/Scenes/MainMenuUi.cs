@@ -36,6 +36,19 @@ internal static class MainMenuUi
         return (root, card);
     }
 
+    /// <summary>A drawn icon without a backdrop of its own; it lets touches through to what is under it.</summary>
+    public static Image Icon(SceneObject parent, string icon, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)
+    {
+        var obj = new SceneObject("Icon", parent);
+        obj.AddComponent<RectTransform>().At(anchor, offset, size);
+        var image = obj.AddComponent<Image>();
+        image.Icon = icon;
+        image.Color = Color.Clear;
+        image.IconColor = color ?? Color.White;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public static Text Header(SceneObject parent, string text)
     {
         var label = UiFactory.Label(parent, "Header", text, UiFactory.Top, new Vector2(0, 84), new Vector2(900, 64), 46, Palette.Text);
@@ -57,8 +70,9 @@ internal static class MainMenuUi
     public static void Caption(Button button, string english, string chinese, float fontSize = 0)
     {
         var size = button.Owner.GetComponent<RectTransform>()!.SizeDelta;
-        bool icon = button.Owner.FindChild("Icon") is not null;
-        float inset = icon ? size.Y * 0.5f : 0;
+        var icon = button.Owner.FindChild("Icon")?.GetComponent<RectTransform>();
+        float inset = icon is not null ? size.Y * 0.5f : 0;
+        if (icon is not null) icon.At(UiFactory.Left, new Vector2(size.Y * 0.2f, 0), icon.SizeDelta);
         var text = UiFactory.Label(button.Owner, "Text", "", UiFactory.Center, new Vector2(inset / 2, 0),
             new Vector2(size.X - inset - 8, size.Y), fontSize > 0 ? fontSize : MathF.Min(36, size.Y * 0.42f));
         Localize(text, english, chinese);
