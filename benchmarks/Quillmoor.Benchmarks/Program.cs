@@ -5,11 +5,14 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --render-demo [program options]";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS] | --render-demo [program options]";
 
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
+        if (args.Length == 2 && args[0] == "--level-run") return LevelRunBenchmark.Headless(args[1]);
+        if (args.Length is 2 or 3 && args[0] == "--level-window")
+            return LevelRunBenchmark.Window(args[1], args.Length == 3 && float.TryParse(args[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 30f);
         int frames = 2000;
         string? scene = null;
         for (int i = 0; i < args.Length; i++)

@@ -27,11 +27,17 @@ public sealed class DesktopApp
     private bool? _focused;
     private int _seenResolutionRequests;
 
-    private DesktopApp(DesktopOptions options) => _options = options;
+    private readonly FrameRecorder? _recorder;
+
+    private DesktopApp(DesktopOptions options, FrameRecorder? recorder)
+    {
+        _options = options;
+        _recorder = recorder;
+    }
 
     /// <summary>Runs until the window closes, the game quits or the <c>--after</c> time is up; returns the exit code.</summary>
-    public static int Run(DesktopOptions options, WorldFactory createWorld, Action<World> boot) =>
-        new DesktopApp(options).Run(createWorld, boot);
+    public static int Run(DesktopOptions options, WorldFactory createWorld, Action<World> boot, FrameRecorder? recorder = null) =>
+        new DesktopApp(options, recorder).Run(createWorld, boot);
 
     private int Run(WorldFactory createWorld, Action<World> boot)
     {
@@ -112,7 +118,9 @@ public sealed class DesktopApp
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
             bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null);
 
-            _stats.Add(dt, (float)Stopwatch.GetElapsedTime(start).TotalSeconds);
+            float work = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
+            _stats.Add(dt, work);
+            _recorder?.Add(work, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
             autosave.Tick(dt);
             if (lastFrame) return saved ? 0 : 1;
             int rate = world.Clock.TargetFrameRate;

@@ -1,0 +1,43 @@
+using Quillmoor.Engine;
+using Quillmoor.Game.Driving;
+
+namespace Quillmoor.Benchmarks;
+
+/// <summary>
+/// Drives a train level for a benchmark the way a steady player would: lever full, then the brake
+/// held once the station is within braking distance.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    /// <summary>Speed to creep up to the stop mark with.</summary>
+    public float ArrivalSpeed = 4f;
+
+    public bool Braking { get; private set; }
+
+    protected override void Update()
+    {
+        if (GameMaster.gamemaster is not { } master || master.trainmovescript is not { } motion) return;
+        if (master.RaceBtnPanel is { ActiveInHierarchy: false }) return;
+        float v = master.speed;
+        bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true };
+        float room = master.Distance - 2f;
+        float toArrive = MathF.Max(0f, v * v - ArrivalSpeed * ArrivalSpeed) / (2f * TrainMove.BrakeRate / TrainMove.BrakePressDelay) + v / 30f;
+        if (stopping || (room <= toArrive && v > ArrivalSpeed)) SetBrake(motion, true);
+        else if (Braking && v <= ArrivalSpeed) SetBrake(motion, false);
+        if (Braking || motion.ScrollbarSize is not { } lever) return;
+        lever.Value = room < 40f ? ArrivalSpeed / TrainMove.LeverToSpeed : 1f;
+    }
+
+    private void SetBrake(TrainMove motion, bool on)
+    {
+        if (on == Braking) return;
+        Braking = on;
+        if (on) motion.BrakesApply_Click();
+        else motion.BrakesApplyOFF_Click();
+    }
+
+    public static void Attach(World world) => world.Add(new SceneObject("Autopilot")).AddComponent<Autopilot>().Owner.MarkKeepAcrossLoads();
+
+    public static bool LevelEnded => GameMaster.gamemaster is { } m &&
+        ((m.MissionComplete?.ActiveInHierarchy ?? false) || (m.MissionFailed?.ActiveInHierarchy ?? false));
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Quillmoor.Desktop;
+using Quillmoor.Desktop.Diagnostics;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content;
+
+namespace Quillmoor.Benchmarks;
+
+/// <summary>A train level driven by the autopilot: headless (game seconds per wall second) or in the window (frame costs).</summary>
+public static class LevelRunBenchmark
+{
+    public const float MaxGameSeconds = 300f;
+
+    public static int Headless(string scene)
+    {
+        var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
+        if (!Exists(world, scene)) return 2;
+        var clock = Stopwatch.StartNew();
+        GameSetup.Boot(world, scene);
+        Autopilot.Attach(world);
+        float played = 0;
+        while (played < MaxGameSeconds && !Autopilot.LevelEnded)
+        {
+            world.Step(1f / 60f);
+            played += world.Clock.FrameDelta;
+        }
+        double wall = clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"level {scene} headless: {played:0.0} game s in {wall:0.000} wall s = {played / wall:0} game s per wall s ({(Autopilot.LevelEnded ? "level ended" : "time limit")})");
+        return 0;
+    }
+
+    public static int Window(string scene, float seconds)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
+        var args = new[] { "--data-dir", dir, "--screenshot", Path.Combine(dir, "level.png"), "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var options = DesktopOptions.Parse(args, dir, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Quillmoor.Benchmarks: {error}");
+            return 2;
+        }
+        var recorder = new FrameRecorder();
+        int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
+        {
+            GameSetup.Boot(world, scene);
+            Autopilot.Attach(world);
+        }, recorder);
+        Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
+        return code;
+    }
+
+    private static bool Exists(World world, string scene)
+    {
+        bool found = int.TryParse(scene, out var i) ? world.Scenes.Lookup(i) is not null : world.Scenes.Lookup(scene) is not null;
+        if (!found) Console.Error.WriteLine($"Quillmoor.Benchmarks: no scene \"{scene}\" in the build list");
+        return found;
+    }
+}
