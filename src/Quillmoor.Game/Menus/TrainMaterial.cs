@@ -10,11 +10,8 @@ public sealed class TrainMaterial
 {
     public List<MeshRenderer> renderers = new();
 
-    public Color Texture { get; private set; } = Color.White;
-
     public void SetTexture(Color texture)
     {
-        Texture = texture;
         foreach (var r in renderers) r.Tint = texture;
     }
 }

@@ -29,7 +29,7 @@ public static class MainMenuScene
         var canvas = UiFactory.Canvas(scene, "MainMenuCanvas");
         menu.MainMenuCanvas = canvas;
         var keys = canvas.AddComponent<MenuKeys>();
-        var parts = new MainMenuSceneParts(scene, menu, canvas, keys);
+        var parts = new MainMenuSceneParts(scene, menu, canvas);
 
         MainMenuSceneWorld.Build(parts);
         MainMenuSceneTitle.Build(parts);

@@ -6,12 +6,11 @@ namespace Quillmoor.Game.Content.Scenes;
 /// <summary>What the pieces of the main menu scene share while they are being built.</summary>
 internal sealed class MainMenuSceneParts
 {
-    public MainMenuSceneParts(Scene scene, MainMenuManager menu, SceneObject canvas, MenuKeys keys)
+    public MainMenuSceneParts(Scene scene, MainMenuManager menu, SceneObject canvas)
     {
         Scene = scene;
         Menu = menu;
         Canvas = canvas;
-        Keys = keys;
     }
 
     public Scene Scene { get; }
@@ -20,8 +19,6 @@ internal sealed class MainMenuSceneParts
 
     /// <summary>The menu's whole user interface.</summary>
     public SceneObject Canvas { get; }
-
-    public MenuKeys Keys { get; }
 
     /// <summary>The dialog that asks before quitting; built after the panels that open it.</summary>
     public SceneObject? QuitConfirm { get; set; }
