@@ -40,6 +40,9 @@ public sealed class DeviceServices
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool IsPortrait => Orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
 
+    /// <summary>Graphics quality preset asked for by the game (0 lowest); the window decides what each level means.</summary>
+    public int QualityLevel { get; set; } = 3;
+
     /// <summary>True when the screen is asked never to sleep.</summary>
     public bool KeepAwake { get; set; }
 

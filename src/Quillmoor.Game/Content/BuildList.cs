@@ -13,7 +13,7 @@ public static class BuildList
     public static IEnumerable<SceneDefinition> All()
     {
         yield return new SceneDefinition(0, SplashName, SplashScene.Build);
-        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MenuPlaceholderScene.Build);
+        yield return new SceneDefinition(SceneMap.MainMenuIndex, SceneMap.MainMenu, MainMenuScene.Build);
 
         for (int level = 1; level <= SceneMap.ChallengeLevels; level++)
             yield return ChallengeRoutes.For(level) is { } route

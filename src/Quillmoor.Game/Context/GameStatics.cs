@@ -10,6 +10,7 @@ public static class GameStatics
         Driving.TrainCollisionScript.trainCollisionScript = null;
         Services.AdsCallerManager.Instance = null;
         Menus.MainMenuManager.mainmenu = null;
+        Menus.MainMenuManager.StartBool = false;
         Menus.MenuCityTrain.LoadAds = true;
     }
 }

@@ -21,4 +21,13 @@ public class AdsCallerManager : Behaviour
     public virtual void HideLargeBannerAdmob()
     {
     }
+
+    public virtual void ShowBanner()
+    {
+    }
+
+    /// <summary>Shows a rewarded video and runs <paramref name="onReward"/> when the player earns it.</summary>
+    public virtual void ShowRewardedAd(Action onReward)
+    {
+    }
 }

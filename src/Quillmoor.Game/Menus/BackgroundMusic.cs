@@ -1,0 +1,28 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.Audio;
+using Quillmoor.Game.Context;
+
+namespace Quillmoor.Game.Menus;
+
+/// <summary>The menu music: one of two loops, picked at random each visit, played only while sound is on.</summary>
+public sealed class BackgroundMusic : Behaviour
+{
+    public AudioClip? otherClip1;
+    public AudioClip? otherClip2;
+    public SceneObject? A1;
+    public int Counter;
+
+    protected override void Awake() => Counter = Random.Shared.Next(0, 2);
+
+    protected override void Start()
+    {
+        if (A1?.GetComponent<AudioSource>() is not { } source)
+        {
+            Log.Write("BackgroundMusic: no audio source to play on");
+            return;
+        }
+        source.Clip = Counter == 1 ? otherClip2 : otherClip1;
+        source.Loop = true;
+        if (PrefKeys.IsOn(Prefs.GetString(PrefKeys.SoundStatus))) source.Play();
+    }
+}

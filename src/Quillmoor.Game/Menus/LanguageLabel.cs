@@ -1,0 +1,22 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
+
+namespace Quillmoor.Game.Menus;
+
+/// <summary>A text that shows its English or Chinese string, following "LanguageSet" every frame.</summary>
+public sealed class LanguageLabel : Behaviour
+{
+    public string EnglishText = "";
+    public string ChineseText = "";
+
+    private Text? _text;
+
+    protected override void Awake() => _text = GetComponent<Text>();
+
+    protected override void Update()
+    {
+        if (_text is null) return;
+        _text.Content = Prefs.GetInt(PrefKeys.LanguageSet) != 0 ? ChineseText : EnglishText;
+    }
+}

@@ -1,0 +1,119 @@
+using Quillmoor.Engine.Audio;
+using Quillmoor.Game.Context;
+
+namespace Quillmoor.Game.Menus;
+
+public sealed partial class MainMenuManager
+{
+    public const string NoName = "NoName";
+    public const int EnglishLanguageValue = 0;
+    public const int ChineseLanguageValue = 1;
+
+    /// <summary>Shows the sound icons and the music for the stored value, rewriting anything but "False" as "True".</summary>
+    public void SetSoundStatus()
+    {
+        bool off = Prefs.GetString(PrefKeys.SoundStatus) == PrefKeys.False;
+        SetShown(sondOffBtn, off);
+        SetShown(sondONBtn, !off);
+        SetShown(backgroundMusic, !off);
+        Prefs.SetString(PrefKeys.SoundStatus, off ? PrefKeys.False : PrefKeys.True);
+        Prefs.Save();
+    }
+
+    public void SetVibrationStatus()
+    {
+        bool off = Prefs.GetString(PrefKeys.Vibration) == PrefKeys.False;
+        SetShown(vibrationOffBtn, off);
+        SetShown(vibrationONBtn, !off);
+        Prefs.SetString(PrefKeys.Vibration, off ? PrefKeys.False : PrefKeys.True);
+        Prefs.Save();
+    }
+
+    /// <summary>The sound toggle while it shows the on icon: sound goes off.</summary>
+    public void SoundYesButton()
+    {
+        Prefs.SetString(PrefKeys.SoundStatus, PrefKeys.False);
+        Prefs.Save();
+        Show(sondOffBtn);
+        Hide(sondONBtn);
+        Hide(backgroundMusic);
+        ClickSound();
+    }
+
+    public void SoundNoButton()
+    {
+        Prefs.SetString(PrefKeys.SoundStatus, PrefKeys.True);
+        Prefs.Save();
+        Hide(sondOffBtn);
+        Show(sondONBtn);
+        Show(backgroundMusic);
+        ClickSound();
+    }
+
+    /// <summary>The vibration toggle while it shows the on icon: vibration goes off.</summary>
+    public void VibrationYesButton()
+    {
+        Show(vibrationOffBtn);
+        Hide(vibrationONBtn);
+        Prefs.SetString(PrefKeys.Vibration, PrefKeys.False);
+        Prefs.Save();
+        ClickSound();
+    }
+
+    public void VibrationNoButton()
+    {
+        Hide(vibrationOffBtn);
+        Show(vibrationONBtn);
+        Prefs.SetString(PrefKeys.Vibration, PrefKeys.True);
+        Prefs.Save();
+        ClickSound();
+    }
+
+    public void EnglishLanguage()
+    {
+        Prefs.SetInt(PrefKeys.LanguageSet, EnglishLanguageValue);
+        ClickSound();
+    }
+
+    public void ChineseLanguage()
+    {
+        Prefs.SetInt(PrefKeys.LanguageSet, ChineseLanguageValue);
+        ClickSound();
+    }
+
+    /// <summary>Plays the button click on the main camera while sound is on.</summary>
+    public void ClickSound()
+    {
+        if (!PrefKeys.IsOn(Prefs.GetString(PrefKeys.SoundStatus)) || btn_click is null) return;
+        _mainCamera?.GetComponent<AudioSource>()?.PlayOneShot(btn_click, 1f);
+    }
+
+    public void ShowPlayerNameField()
+    {
+        if (Prefs.GetInt(PrefKeys.PlayerName) == 0) Show(InputFieldPanel);
+        else SetText(PlayerNameTxt, Prefs.GetString(PrefKeys.PName));
+    }
+
+    /// <summary>Stores the typed name as it is; an empty or blank name is refused.</summary>
+    public void EnterPlayerName()
+    {
+        string typed = playerNameField?.Text ?? "";
+        if (string.IsNullOrWhiteSpace(typed))
+        {
+            Log.Write("Player field is null");
+            return;
+        }
+        Prefs.SetString(PrefKeys.PName, typed);
+        Prefs.SetInt(PrefKeys.PlayerName, 1);
+        SetText(PlayerNameTxt, Prefs.GetString(PrefKeys.PName));
+        Hide(InputFieldPanel);
+    }
+
+    public void SkipPlayerName()
+    {
+        Hide(InputFieldPanel);
+        Prefs.SetString(PrefKeys.PName, NoName);
+        Prefs.SetInt(PrefKeys.PlayerName, 1);
+        SetText(PlayerNameTxt, NoName);
+    }
+}
