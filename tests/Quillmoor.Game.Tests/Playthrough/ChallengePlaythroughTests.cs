@@ -1,4 +1,5 @@
 using Quillmoor.Game.Content.Models;
+using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 
@@ -12,7 +13,7 @@ public class ChallengePlaythroughTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_careful_driver_completes_the_level_and_earns_its_reward(int level)
+    public void A_driver_who_brakes_at_the_notice_stops_at_the_platform_and_earns_its_reward(int level)
     {
         using var game = ChallengeRun.Start(level);
         var driver = new TrainDriver(game);
@@ -20,6 +21,8 @@ public class ChallengePlaythroughTests
         Assert.Contains($"Challenge_{level}_start", game.AnalyticsEvents);
         Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
 
+        Assert.InRange(NoseAlongBerth(level), 0f, RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
+        Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
         Assert.False(game.IsActive(Failed));
         Assert.False(game.IsActive(TrainDriver.ControlsPath));
         Assert.Equal(500, game.Prefs.GetInt(PrefKeys.ScoreDB));
@@ -67,39 +70,73 @@ public class ChallengePlaythroughTests
     {
         var driver = new TrainDriver(game) { Brakes = false };
         Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 150f), "the level did not fail");
+        Assert.True(TrainCollisionScript.trainCollisionScript!.TrainStopBool, "the stop never began on the platform");
         Assert.Equal(0f, game.TimeScale);
+        game.Step(10f);
         Assert.False(game.IsActive(Complete));
     }
 
     [Theory]
-    [InlineData(5.5f, true)]
-    [InlineData(9f, false)]
-    public void The_stop_counts_only_when_the_train_arrives_slowly(float arrival, bool completes)
+    [InlineData(45f, true)]     // at full speed onto the platform, brake just after: stops inside it
+    [InlineData(20f, false)]    // too late: the controls have gone and the train runs past the platform
+    public void The_stop_counts_when_the_train_stops_inside_the_platform_whatever_its_speed_coming_in(float brakeFrom, bool completes)
     {
         using var game = ChallengeRun.Start(1);
-        var driver = new TrainDriver(game) { ArrivalSpeed = arrival };
+        var driver = new TrainDriver(game) { BrakeFrom = brakeFrom };
+        float enteredAt = -1f;
 
-        Assert.True(driver.DriveUntil(() => game.IsActive(Complete) || game.IsActive(Failed), 150f));
+        Assert.True(driver.DriveUntil(() =>
+        {
+            if (enteredAt < 0f && TrainCollisionScript.trainCollisionScript is { TrainStopBool: true }) enteredAt = driver.Speed;
+            return game.IsActive(Complete) || game.IsActive(Failed);
+        }, 150f));
 
+        Assert.True(enteredAt > 20f, $"came onto the platform at {enteredAt}");
         Assert.Equal(completes, game.IsActive(Complete));
+        Assert.Equal(!completes, game.IsActive("Canvas/StationCrossUI"));
+        Assert.Equal(completes, NoseAlongBerth(1) <= RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
     }
 
-    [Fact]
-    public void At_the_station_on_the_way_the_train_dwells_with_open_doors_and_leaves_by_itself()
+    [Theory]
+    [InlineData(0.95f)]
+    [InlineData(0.83f)]
+    public void A_train_braked_to_a_stand_holds_still_and_opens_its_doors(float cruise)
+    {
+        using var game = ChallengeRun.Start(1);
+        var driver = new TrainDriver(game) { Cruise = cruise, BrakeFrom = 45f };
+        var nose = GameMaster.gamemaster!.TrainObj!;
+        Assert.True(driver.DriveUntil(() => TrainCollisionScript.trainCollisionScript is { TrainStopBool: true } && driver.Speed <= 0f, 150f));
+
+        game.Step(1f);
+        var stood = nose.Position;
+        game.Step(4f);
+
+        Assert.True(System.Numerics.Vector3.Distance(stood, nose.Position) < 1e-3f, "the standing train crept");
+        Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]     // straight in at full speed: the stop still holds it at the mark
+    public void At_the_station_on_the_way_the_train_dwells_with_open_doors_and_leaves_by_itself(bool brakes)
     {
         using var game = ChallengeRun.Start(2);
-        var driver = new TrainDriver(game);
+        var driver = new TrainDriver(game) { Brakes = brakes };
         var handler = TrainCollisionScript.trainCollisionScript!;
+        var halt = ChallengeRoutes.Level2.Intermediate!.StopAt;
 
         Assert.True(driver.DriveUntil(() => handler.TrainStopBoolMulti, 120f));
         game.Step(3f);
         Assert.Equal(0f, driver.Speed, 1);
+        Assert.InRange(new TrackPath(ChallengeRoutes.Level2.Track).DistanceOf(GameMaster.gamemaster!.TrainObj!.Position),
+            halt - RouteLayout.HaltLength, halt + RouteLayout.HaltLength);
         Assert.True(game.IsActive("Route/Fenwick Halt stop/PlatformCamera"));
         Assert.True(game.IsActive("Route/Fenwick Halt stop/Boarding"));
         Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
         Assert.Equal("Next: Fenwick Halt", StationLabel(game));
 
         Assert.True(game.StepUntil(() => driver.Speed > 3f, 16f), "the train did not leave by itself");
+        Assert.True(game.StepUntil(() => driver.Speed > 8f, 8f), "the train was held again on its way out");
         Assert.False(game.IsActive("Route/Fenwick Halt stop/PlatformCamera"));
         Assert.True(game.IsActive(TrainDriver.ControlsPath));
         Assert.Equal("Next: Harrow Hill", StationLabel(game));
@@ -115,6 +152,14 @@ public class ChallengePlaythroughTests
         Assert.Equal(ModeNames.Challenge, SingletonClass.instance!.currentMode);
         Assert.Contains("Challenge_2_start", game.AnalyticsEvents);
         Assert.Contains(game.LogLines, l => l.Contains("playing it as challenge level 2"));
+    }
+
+    /// <summary>How far the train's nose stands past the start of the final station's berth.</summary>
+    private static float NoseAlongBerth(int level)
+    {
+        var route = ChallengeRoutes.For(level)!;
+        float along = new TrackPath(route.Track).DistanceOf(GameMaster.gamemaster!.TrainObj!.Position);
+        return along - (route.Final.StopAt - RouteLayout.BerthLength);
     }
 
     private static string StationLabel(Testing.GameHarness game) =>

@@ -45,6 +45,27 @@ public class DrivingKeysTests
         Assert.False(game.IsActive("TrainManager/TrainHornSound"));
     }
 
+    [Fact]
+    public void A_brake_held_while_the_controls_go_away_stays_on_until_the_player_lets_it_off()
+    {
+        using var game = ChallengeRun.Start(1);
+        var motion = game.Find<TrainMove>()!;
+
+        game.KeyDown(Key.Space);
+        game.Frames(2);
+        game.Key(Key.P);
+        game.KeyUp(Key.Space);
+        game.Frames(2);
+        game.Key(Key.P);
+        Assert.True(motion.ApplyBrakesBool);
+        Assert.True(game.IsActive("Canvas/RaceBtnPanel/Brake/BrakeON"));
+
+        game.Key(Key.Space);
+        game.Frames(2);
+        Assert.False(motion.ApplyBrakesBool);
+        Assert.True(game.IsActive("Canvas/RaceBtnPanel/Brake/BrakeOff"));
+    }
+
     [Theory]
     [InlineData(Key.P)]
     [InlineData(Key.Escape)]

@@ -5,26 +5,21 @@ using Quillmoor.Testing;
 namespace Quillmoor.Game.Tests.Playthrough;
 
 /// <summary>
-/// Drives the player's train like a player would: it reads the speed and the distance to the
-/// next stop off the level, works the throttle lever and holds the brake button, and only
-/// touches the controls while they are on screen.
+/// Drives the player's train like a player would: lever up between stations, and at a station the brake
+/// goes on when the station-ahead notice shows and is held until the train stands. It reads the level
+/// only as a player can (the notice, the speed and distance readouts) and only touches the controls
+/// while they are on screen.
 /// </summary>
 public sealed class TrainDriver
 {
     public const string LeverPath = "Canvas/RaceBtnPanel/Lever/ScrollbarSize";
     public const string BrakePath = "Canvas/RaceBtnPanel/Brake";
     public const string ControlsPath = "Canvas/RaceBtnPanel";
-
-    /// <summary>Speed lost per second with the brake held.</summary>
-    public const float BrakeDeceleration = 10f;
+    public const string NoticePath = "Canvas/StationAheadMsg";
 
     private readonly GameHarness _game;
-    private bool _braking;
 
     public TrainDriver(GameHarness game) => _game = game;
-
-    /// <summary>Speed to arrive at the stop mark with; the driver creeps in at it once braked down.</summary>
-    public float ArrivalSpeed { get; init; } = 4f;
 
     /// <summary>Lever position between stations.</summary>
     public float Cruise { get; init; } = 1f;
@@ -32,13 +27,23 @@ public sealed class TrainDriver
     /// <summary>When false the driver never brakes (to run past a station).</summary>
     public bool Brakes { get; init; } = true;
 
+    /// <summary>
+    /// Heading for the final station, brake when this close to its stop mark instead of at the notice.
+    /// At a station on the way the driver still brakes at the notice.
+    /// </summary>
+    public float? BrakeFrom { get; init; }
+
     private static GameMaster Manager => GameMaster.gamemaster ?? throw new InvalidOperationException("no level manager");
 
     public float Speed => Manager.speed;
 
     public float DistanceToStop => Manager.Distance;
 
+    private bool HeadingForFinal => Manager.TargetObjMulti is null || ReferenceEquals(Manager.TargetObj, Manager.TargetObjMulti);
+
     private bool ControlsShown => _game.IsActive(ControlsPath);
+
+    private Button BrakeButton => _game.Find(BrakePath)!.GetComponent<Button>()!;
 
     /// <summary>One frame: decide, act, then let the game run it.</summary>
     public void Tick()
@@ -57,29 +62,17 @@ public sealed class TrainDriver
 
     private void Decide()
     {
-        float v = Speed;
-        float room = DistanceToStop - 2f;
-        float toArrive = MathF.Max(0f, v * v - ArrivalSpeed * ArrivalSpeed) / (2 * BrakeDeceleration) + v / 30f;
-        if (Brakes && room <= toArrive && v > ArrivalSpeed) Brake(true);
-        else if (_braking && v <= ArrivalSpeed)
+        if (BrakeButton.IsHeld) return;
+        if (Brakes && TimeToBrake())
         {
-            Brake(false);
-            Lever(ArrivalSpeed / 26f);
+            _game.Press(BrakePath);
+            return;
         }
-        else if (!_braking) Lever(Brakes && room < 40f ? ArrivalSpeed / 26f : Cruise);
-    }
-
-    private void Lever(float value)
-    {
         var lever = _game.Find(LeverPath)!.GetComponent<Scrollbar>()!;
-        if (MathF.Abs(lever.Value - value) > 1e-4f) lever.Value = value;
+        if (MathF.Abs(lever.Value - Cruise) > 1e-4f) lever.Value = Cruise;
     }
 
-    private void Brake(bool on)
-    {
-        if (on == _braking) return;
-        if (on) _game.Press(BrakePath);
-        else _game.Release(BrakePath);
-        _braking = on;
-    }
+    private bool TimeToBrake() => BrakeFrom is { } from && HeadingForFinal
+        ? DistanceToStop <= from
+        : _game.IsActive(NoticePath);
 }

@@ -19,36 +19,86 @@ public class RouteBuilderTests
 
     private static float Along(TrackPath path, SceneObject o) => path.DistanceOf(o.Transform.Position);
 
+    /// <summary>Distance a train at full throttle runs with the brake held before it stands.</summary>
+    private const float FullSpeedBraking =
+        TrainMove.LeverToSpeed * TrainMove.LeverToSpeed / (2 * TrainMove.BrakeRate / TrainMove.BrakePressDelay);
+
+    /// <summary>A volume's stretch along the line.</summary>
+    private static (string Tag, float From, float To) Span(TrackPath path, BoxCollider v)
+    {
+        float mid = Along(path, v.Owner), half = v.Size.Z / 2;
+        return (v.Owner.Tag, mid - half, mid + half);
+    }
+
+    private static List<(string Tag, float From, float To)> TaggedSpans(Testing.GameHarness game, TrackPath path) =>
+        Volumes(game).Where(v => v.Owner.Tag != SceneObject.Untagged).Select(v => Span(path, v))
+            .OrderBy(s => s.From).ThenBy(s => s.Tag, StringComparer.Ordinal).ToList();
+
     [Theory]
-    [InlineData(1, "StopPoint")]
-    [InlineData(2, "StopPointMulti")]
-    public void Stations_lay_stop_full_stop_and_overrun_in_driving_order(int level, string firstStopTag)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Volumes_lie_in_driving_order_with_the_buffer_beyond_the_overrun_zone(int level)
+    {
+        using var game = ChallengeRun.Start(level);
+        var path = new TrackPath(ChallengeRoutes.For(level)!.Track);
+        var volumes = Volumes(game);
+
+        Assert.All(volumes, v => Assert.Contains(v.Owner.Tag, KnownTags));
+        var expected = new List<string>();
+        if (level == 2) expected.AddRange(new[] { "FullStop", "StopPointMulti", "trafficCar" });
+        expected.AddRange(new[] { "StopPoint", "MissionFailed", "FullStop" });
+        Assert.Equal(expected, TaggedSpans(game, path).Select(s => s.Tag));
+        var notices = volumes.Where(v => v.GetComponent<StationAhead>() is not null).ToList();
+        Assert.Equal(level, notices.Count);
+        Assert.All(notices, n => Assert.NotNull(n.GetComponent<StationAhead>()!.StationAheadMsg));
+        Assert.All(volumes, v => Assert.True(v.Owner.ActiveInHierarchy, v.Owner.Path));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_final_berth_covers_the_platform_and_the_overrun_zone_begins_just_past_its_end(int level)
     {
         using var game = ChallengeRun.Start(level);
         var route = ChallengeRoutes.For(level)!;
         var path = new TrackPath(route.Track);
-        var volumes = Volumes(game);
+        var spans = TaggedSpans(game, path);
+        var berth = spans.Single(s => s.Tag == "StopPoint");
+        var overrun = spans.Single(s => s.Tag == "MissionFailed");
+        var buffer = spans[^1];
+        float mark = route.Final.StopAt, platformEnd = mark + RouteLayout.PlatformPastMark;
+        var notice = Span(path, Volumes(game).Single(v => v.Owner.Path == $"Route/{route.Final.Name} stop/StationAhead"));
 
-        Assert.All(volumes, v => Assert.Contains(v.Owner.Tag, KnownTags));
-        var ordered = volumes.Where(v => v.Owner.Tag != SceneObject.Untagged).OrderBy(v => Along(path, v.Owner)).Select(v => v.Owner.Tag).ToList();
-        var expected = new List<string>();
-        if (level == 2) expected.AddRange(new[] { "StopPointMulti", "FullStop", "MissionFailed", "trafficCar" });
-        expected.AddRange(new[] { "StopPoint", "FullStop", "MissionFailed", "FullStop" });
-        Assert.Equal(expected, ordered);
-        Assert.Equal(firstStopTag, ordered[0]);
-        var notices = volumes.Where(v => v.GetComponent<StationAhead>() is not null).ToList();
-        Assert.Equal(level, notices.Count);
-        Assert.All(notices, n => Assert.NotNull(n.GetComponent<StationAhead>()!.StationAheadMsg));
+        Assert.Equal(mark - RouteLayout.BerthLength, berth.From, 1);
+        Assert.Equal(platformEnd, berth.To, 1);
+        Assert.InRange(overrun.From - platformEnd, 0.5f, 4f);
+        Assert.Equal("FullStop", buffer.Tag);
+        Assert.True(buffer.From > overrun.To, "the buffer's full stop lies inside the overrun zone");
+
+        // Braking at full speed from the notice, or on reaching the platform (before the stop hides the
+        // controls), comes to rest inside the berth.
+        Assert.InRange(notice.From + FullSpeedBraking, berth.From + 2f, berth.From + 10f);
+        Assert.True(berth.From + TrainMove.LeverToSpeed * GameMaster.DoorDelay + FullSpeedBraking < berth.To - 2f, "no room to brake on the platform");
     }
 
     [Fact]
-    public void Stop_volumes_wait_hidden_until_a_slow_train_comes_and_the_overrun_zone_is_live()
+    public void At_the_station_on_the_way_stop_and_full_stop_share_a_stretch_at_the_mark_with_no_overrun_zone()
     {
-        using var game = ChallengeRun.Start(1);
+        using var game = ChallengeRun.Start(2);
+        var route = ChallengeRoutes.Level2;
+        var path = new TrackPath(route.Track);
+        var spans = TaggedSpans(game, path);
+        var stop = spans.Single(s => s.Tag == "StopPointMulti");
+        var halt = spans[0];
+        float mark = route.Intermediate!.StopAt;
 
-        Assert.False(game.IsActive("Route/Quill Cross stop/StopPoint"));
-        Assert.False(game.IsActive("Route/Quill Cross stop/FullStop"));
-        Assert.True(game.IsActive("Route/Quill Cross stop/Overrun"));
+        Assert.Equal("FullStop", halt.Tag);
+        Assert.Equal(stop.From, halt.From, 2);
+        Assert.Equal(stop.To, halt.To, 2);
+        Assert.InRange(mark, stop.From, stop.To);
+        Assert.DoesNotContain(spans, s => s.Tag == "MissionFailed" && s.From < route.Final.StopAt);
+        var notice = Span(path, Volumes(game).Single(v => v.Owner.Path == $"Route/{route.Intermediate.Name} stop/StationAhead"));
+        Assert.InRange(notice.From + FullSpeedBraking, stop.From + 2f, stop.From + 10f);
     }
 
     [Fact]

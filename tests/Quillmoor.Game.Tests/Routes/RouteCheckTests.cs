@@ -51,6 +51,22 @@ public class RouteCheckTests
     }
 
     [Theory]
+    [InlineData(3f)]
+    [InlineData(-20f)]
+    [InlineData(float.NaN)]
+    public void An_overrun_zone_that_would_cover_the_platform_is_put_just_past_its_end(float margin)
+    {
+        var log = new GameLog();
+        var route = Route([TrackSection.Straight(2000)], 90, 900) with { Final = new StationStop("C", 900) { OverrunMargin = margin } };
+
+        var repaired = RouteCheck.Repair(route, log);
+
+        Assert.Equal(StationStop.DefaultOverrunMargin, repaired.Final.OverrunMargin);
+        Assert.True(repaired.Final.OverrunMargin > RouteLayout.PlatformPastMark);
+        Assert.Contains(log.Lines, l => l.Contains("does not clear the platform"));
+    }
+
+    [Theory]
     [InlineData(10f, 800f, 400f, RouteLayout.TrainRoom, 800f, true)]    // start too close to the line's beginning
     [InlineData(90f, 150f, null, 90f, 290f, false)]                     // final too close to the start
     [InlineData(90f, 900f, 120f, 90f, 900f, false)]                     // intermediate too close to the start

@@ -24,8 +24,8 @@ public static class RouteBuilder
         foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
         SceneryMeshes.Build(root, route, path);
 
-        var mid = route.Intermediate is { } m ? StationSiteBuilder.Build(root, path, m, Routes.RouteTags.StopPointMulti) : null;
-        var final = StationSiteBuilder.Build(root, path, route.Final, Routes.RouteTags.StopPoint);
+        var mid = route.Intermediate is { } m ? StationSiteBuilder.OnTheWay(root, path, m) : null;
+        var final = StationSiteBuilder.Final(root, path, route.Final);
         var warnings = route.Crossings.Select((c, i) => CrossingBuilder.Build(root, path, c, i)).ToList();
         for (int i = 0; i < route.OtherTrains.Count; i++) SidingBuilder.Build(root, path, route.OtherTrains[i], i);
         LineEnd(root, path);
@@ -34,7 +34,10 @@ public static class RouteBuilder
         return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings };
     }
 
-    /// <summary>A buffer stop at the end of the line, with a full stop just before it so nothing runs off the rails.</summary>
+    /// <summary>
+    /// A buffer stop at the end of the line, beyond the final station's overrun zone, with a full stop just before it
+    /// that halts anything getting that far, so nothing runs off the rails.
+    /// </summary>
     private static void LineEnd(SceneObject root, TrackPath path)
     {
         float at = path.Length - RouteLayout.BufferFromEnd;

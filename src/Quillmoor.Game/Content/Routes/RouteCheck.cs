@@ -4,7 +4,8 @@ namespace Quillmoor.Game.Content.Routes;
 
 /// <summary>
 /// Makes a route record safe to build: drops empty sections, keeps the stations in order with
-/// room between them, and lengthens the line past the final station. Each repair is logged.
+/// room between them, keeps the final overrun zone off the platform, and lengthens the line past
+/// the final station. Each repair is logged.
 /// </summary>
 public static class RouteCheck
 {
@@ -33,6 +34,12 @@ public static class RouteCheck
         {
             log.Write($"Route \"{route.Name}\": station \"{mid.Name}\" at {mid.StopAt} is not between the others with room to stop; left out");
             mid = null;
+        }
+
+        if (!(final.OverrunMargin > RouteLayout.PlatformPastMark && float.IsFinite(final.OverrunMargin)))
+        {
+            log.Write($"Route \"{route.Name}\": overrun zone {final.OverrunMargin} past the final stop mark does not clear the platform; put just past its end");
+            final = final with { OverrunMargin = StationStop.DefaultOverrunMargin };
         }
 
         float needed = final.StopAt + RouteLayout.RunOut(final);

@@ -16,10 +16,14 @@ public sealed class StationSite
     /// <summary>The painted stop line between the rails, hidden once the train has stopped.</summary>
     public required SceneObject StopLine { get; init; }
 
+    /// <summary>At the final station the berth along the platform ("StopPoint"); on the way the stop at the mark ("StopPointMulti").</summary>
     public required SceneObject StopVolume { get; init; }
-    public required SceneObject FullStopVolume { get; init; }
-    public required SceneObject OverrunZone { get; init; }
-    public required StationBerthGate Gate { get; init; }
+
+    /// <summary>On the way: the "FullStop" over the same stretch as the stop, which holds the train there. None at the final station.</summary>
+    public SceneObject? HaltVolume { get; init; }
+
+    /// <summary>At the final station: the "MissionFailed" zone just past the platform's end. None on the way.</summary>
+    public SceneObject? OverrunZone { get; init; }
 
     /// <summary>The volume some way before the station that shows the station-ahead notice.</summary>
     public required SceneObject Notice { get; init; }

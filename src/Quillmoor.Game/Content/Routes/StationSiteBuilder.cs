@@ -5,7 +5,7 @@ using Quillmoor.Game.Driving;
 
 namespace Quillmoor.Game.Content.Routes;
 
-/// <summary>Lays out a calling station: its volumes, markers, waiting passengers and platform camera.</summary>
+/// <summary>Lays out a calling station: its volumes, markers, station-ahead notice, waiting passengers and platform camera.</summary>
 public static class StationSiteBuilder
 {
     private static readonly Color LineWhite = Color.Hex("#F4F6FB");
@@ -13,9 +13,39 @@ public static class StationSiteBuilder
     private static readonly Color Skin = Color.Hex("#E0B48C");
     private static readonly Color Trousers = Color.Hex("#2D3142");
 
-    public static StationSite Build(SceneObject parent, TrackPath path, StationStop stop, string stopTag)
+    /// <summary>
+    /// The final station: the berth "StopPoint" along the platform, where the stop begins at whatever speed the
+    /// train comes in, and the overrun zone "MissionFailed" just past the platform's end, which a train that has
+    /// not stopped at the platform runs into. The buffer stop at the end of the line lies beyond.
+    /// </summary>
+    public static StationSite Final(SceneObject parent, TrackPath path, StationStop stop)
     {
         var root = new SceneObject(stop.Name + " stop", parent);
+        float berthStart = stop.StopAt - RouteLayout.BerthLength;
+        var berth = RouteVolumes.Box(root, RouteTags.StopPoint, RouteTags.StopPoint, path, berthStart, stop.StopAt + RouteLayout.PlatformPastMark);
+        float zoneStart = stop.StopAt + stop.OverrunMargin;
+        var overrun = RouteVolumes.Box(root, "Overrun", RouteTags.MissionFailed, path, zoneStart, zoneStart + RouteLayout.OverrunLength);
+        return Site(root, path, stop, berthStart, berth, halt: null, overrun);
+    }
+
+    /// <summary>
+    /// A station on the way: "StopPointMulti" and "FullStop" over the same stretch at the stop mark, so the train
+    /// is met by both in the same step, stands dead at the mark whatever its speed, dwells and leaves by itself.
+    /// There is no overrun zone, since the train must be able to go on.
+    /// </summary>
+    public static StationSite OnTheWay(SceneObject parent, TrackPath path, StationStop stop)
+    {
+        var root = new SceneObject(stop.Name + " stop", parent);
+        float from = stop.StopAt - RouteLayout.HaltLength / 2, to = stop.StopAt + RouteLayout.HaltLength / 2;
+        var stopVolume = RouteVolumes.Box(root, RouteTags.StopPointMulti, RouteTags.StopPointMulti, path, from, to);
+        var halt = RouteVolumes.Box(root, RouteTags.FullStop, RouteTags.FullStop, path, from, to);
+        return Site(root, path, stop, from, stopVolume, halt, overrun: null);
+    }
+
+    /// <summary>What every calling station has: markers, the station-ahead notice, waiting passengers and the platform camera.</summary>
+    private static StationSite Site(SceneObject root, TrackPath path, StationStop stop, float stopVolumeStart, SceneObject stopVolume,
+        SceneObject? halt, SceneObject? overrun)
+    {
         var pose = path.PoseAt(stop.StopAt);
         float side = (float)stop.Side;
 
@@ -28,24 +58,7 @@ public static class StationSiteBuilder
         lb.Box(pose.Matrix(0, TrackMeshes.SleeperTop + 0.03f), new Vector3(2.2f, 0.04f, 0.5f), LineWhite);
         line.AddComponent<MeshRenderer>().Mesh = lb.Build();
 
-        float half = RouteLayout.StopVolumeLength / 2;
-        var stopVolume = RouteVolumes.Box(root, stopTag, stopTag, path, stop.StopAt - half, stop.StopAt + half);
-        var fullStop = RouteVolumes.Box(root, RouteTags.FullStop, RouteTags.FullStop, path,
-            stop.StopAt - half + 1f, stop.StopAt + half + RouteLayout.FullStopOffset);
-        stopVolume.SetActive(false);
-        fullStop.SetActive(false);
-        float zoneStart = stop.StopAt + stop.OverrunMargin;
-        var overrun = RouteVolumes.Box(root, "Overrun", RouteTags.MissionFailed, path, zoneStart, zoneStart + RouteLayout.OverrunLength);
-
-        var gateObj = new SceneObject("Berth", root);
-        var gate = gateObj.AddComponent<StationBerthGate>();
-        gate.StopVolumes = [stopVolume, fullStop];
-        gate.OverrunZone = overrun;
-        gate.StopMark = pose.Position;
-        gate.Heading = pose.Forward;
-        gate.ArrivalSpeedLimit = stop.ArrivalSpeedLimit;
-
-        float noticeAt = stop.StopAt - stop.NoticeDistance;
+        float noticeAt = RouteLayout.NoticeAt(stopVolumeStart);
         var notice = RouteVolumes.Box(root, "StationAhead", SceneObject.Untagged, path, noticeAt, noticeAt + 4f);
         notice.AddComponent<StationAhead>();
 
@@ -60,8 +73,8 @@ public static class StationSiteBuilder
 
         return new StationSite
         {
-            Stop = stop, Target = target, StopBoard = board, StopLine = line, StopVolume = stopVolume, FullStopVolume = fullStop,
-            OverrunZone = overrun, Gate = gate, Notice = notice, Alighting = alighting, Boarding = boarding, Camera = camObj,
+            Stop = stop, Target = target, StopBoard = board, StopLine = line, StopVolume = stopVolume, HaltVolume = halt, OverrunZone = overrun,
+            Notice = notice, Alighting = alighting, Boarding = boarding, Camera = camObj,
         };
     }
 

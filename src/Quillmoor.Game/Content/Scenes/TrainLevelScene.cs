@@ -37,12 +37,7 @@ public static class TrainLevelScene
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
         WireControls(hud, gm, rig.Motion);
-        foreach (var site in route.Sites)
-        {
-            site.Notice.GetComponent<StationAhead>()!.StationAheadMsg = hud.StationAhead;
-            site.Gate.Follower = rig.ChosenLead;
-            site.Gate.Nose = rig.ChosenNose;
-        }
+        foreach (var site in route.Sites) site.Notice.GetComponent<StationAhead>()!.StationAheadMsg = hud.StationAhead;
         if (mid is not null)
         {
             var label = hud.Canvas.AddComponent<DestinationLabel>();
@@ -138,8 +133,14 @@ public static class TrainLevelScene
 
     private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion)
     {
-        hud.Brake.OnPress.AddListener(motion.BrakesApply_Click);
-        hud.Brake.OnRelease.AddListener(motion.BrakesApplyOFF_Click);
+        var brake = hud.Brake;
+        brake.OnPress.AddListener(motion.BrakesApply_Click);
+        // Only the player lets the brake off. When the controls go away under a held brake (a stop or the pause
+        // hides them) the brakes stay on, so a train braking into a station still comes to rest there.
+        brake.OnRelease.AddListener(() =>
+        {
+            if (brake.IsLive) motion.BrakesApplyOFF_Click();
+        });
         hud.Horn.OnPress.AddListener(motion.Horn_Click);
         hud.Horn.OnRelease.AddListener(motion.Horn_UnClick);
         hud.Pause.OnClick.AddListener(gm.Pause_Click);

@@ -23,7 +23,7 @@ public sealed class DoorLink : Behaviour
     protected override void Update()
     {
         if (Doors is null || Panels is null || Follower is null) return;
-        bool standing = MathF.Abs(Follower.Speed) < StandingBelow;
+        bool standing = MathF.Abs(Follower.EffectiveSpeed) < StandingBelow;
         if (!standing && Panels.IsOpen)
         {
             Panels.Close();

@@ -34,7 +34,7 @@ public static class TrainLevelHud
         var (name, distance, bar) = StationInfo(canvas, destination);
         var coins = Coins(canvas);
 
-        var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake below 60", Palette.ButtonGo, 140, "train");
+        var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake now", Palette.ButtonGo, 140, "train");
         var stationCross = HudStyle.Notice(canvas, "StationCrossUI", "You ran past the station!", Palette.ButtonStop, 140, "close");
         var trackBusy = HudStyle.Notice(canvas, "TrackBusyUI", "Level crossing: sound the horn", Color.Hex("#E67E22"), 214, "horn");
         var openDoors = HudStyle.Notice(canvas, "OpenDoorBtn", "Doors opening", Palette.Button, 214, "right");

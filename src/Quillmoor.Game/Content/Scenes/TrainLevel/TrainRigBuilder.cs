@@ -15,7 +15,8 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// <summary>
 /// Builds the player's train consist "TrainManager": the six train models on the line with
 /// their noses at the start mark, one spline follower per car, the lead car's volume tagged
-/// "Player", a train group per model keeping its cars at their places behind the nose, a trigger
+/// "Player", a train group per model keeping its cars at their places behind the nose (a braked train
+/// holds still instead of creeping on the hair of speed braking leaves), a trigger
 /// handler per model, door state machines, and the motion script with its sounds.
 /// Only model 0 is shown in the scene; the level manager shows the chosen one when it wakes.
 /// </summary>
@@ -62,6 +63,7 @@ public static class TrainRigBuilder
                 var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
                 var follower = car.AddComponent<SplineFollower>();
                 follower.Offset = -offsets[c];
+                follower.StandstillBelow = TrainMove.StandingBelow;
                 group.Followers.Add(follower);
                 followers.Add(follower);
                 if (c == 0)
