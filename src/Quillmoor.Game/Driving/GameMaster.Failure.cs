@@ -5,9 +5,18 @@ namespace Quillmoor.Game.Driving;
 
 public sealed partial class GameMaster
 {
-    /// <summary>Failure: advertising, the failure panel, analytics, and the level stands still. Coins and unlocks are untouched.</summary>
+    /// <summary>
+    /// Failure: advertising, the failure panel, analytics, and the level stands still. Coins and unlocks are untouched.
+    /// A level that has already been completed stays completed: a late failure (the train rolling on past the
+    /// platform after the completion panel) is only logged, so that a level never ends both ways.
+    /// </summary>
     public void MissionFailedFunction()
     {
+        if (!LevelClearAd)
+        {
+            Log.Write("Mission failed after the level was completed; the completion stands");
+            return;
+        }
         AdCalls.Interstitial(Log);
         AdCalls.LargeBanner(Log);
         RaceBtnPanel?.SetActive(false);

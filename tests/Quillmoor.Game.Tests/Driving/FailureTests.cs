@@ -22,6 +22,21 @@ public sealed class FailureTests
     }
 
     [Fact]
+    public void AFailureAfterTheLevelWasCompletedLeavesTheCompletionStanding()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1));
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        level.Master.MissionFailedFunction();
+
+        Assert.True(level.Shown("MissionComplete"));
+        Assert.False(level.Shown("MissionFailed"));
+        Assert.NotEqual(0f, level.World.Clock.TimeScale);
+        Assert.DoesNotContain(level.Events, e => e.Contains("_Failed_"));
+        Assert.Contains(level.Log.Lines, l => l.Contains("completion stands"));
+    }
+
+    [Fact]
     public void AFailureInAnotherRunOfTheLevelIsNoFirstAttempt()
     {
         using var level = new LevelFixture(LevelOptions.Racing(2) with { Store = p => p.SetInt("FirstAttempt_FailedRacing2", 1) });

@@ -205,7 +205,7 @@ public class IntroCutsceneTests
 
         game.Step(IntroShots.DoorsAt - IntroShots.BrakeAt);
         float stopped = lead.Transform.Position.Z;
-        Assert.Equal(0f, lead.Speed);
+        Assert.Equal(0f, lead.EffectiveSpeed);
         game.Step(IntroShots.Duration - IntroShots.DoorsAt - 0.3f);
         Assert.Equal(stopped, lead.Transform.Position.Z);
         Assert.InRange(stopped + TrainModels.CarLength(0, 0) / 2, IntroStation.PlatformStart + TrainModels.Length(0), IntroStation.PlatformEnd);

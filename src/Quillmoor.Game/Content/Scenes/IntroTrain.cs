@@ -44,7 +44,8 @@ public static class IntroTrain
             for (int c = 0; c < offsets.Count; c++)
             {
                 var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
-                var follower = car.AddComponent(new SplineFollower { Offset = -offsets[c] });
+                // A braked train holds still instead of creeping on the hair of speed braking leaves.
+                var follower = car.AddComponent(new SplineFollower { Offset = -offsets[c], StandstillBelow = TrainMove.StandingBelow });
                 group.Followers.Add(follower);
                 followers.Add(follower);
                 if (c == 0)
@@ -71,7 +72,6 @@ public static class IntroTrain
         motion.TrainSound = consist.AddComponent(new AudioSource { Clip = LevelSounds.Engine, Loop = true, Volume = 0.45f });
         motion.TrainBrakeSound = Sound(consist, "TrainBrakeSound", LevelSounds.Brake, 0.25f);
         motion.Enabled = false;
-        consist.AddComponent(new IntroTrainRest { Motion = motion });
         manager.trainMove = motion;
 
         return () =>
