@@ -32,6 +32,7 @@ public static class LevelRunBenchmark
     public static int Window(string scene, float seconds)
     {
         var dir = Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
+        if (Directory.Exists(dir)) Directory.Delete(dir, true); // every run starts from a fresh save
         var args = new[] { "--data-dir", dir, "--screenshot", Path.Combine(dir, "level.png"), "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         var options = DesktopOptions.Parse(args, dir, out var error);
         if (options is null)
