@@ -14,9 +14,24 @@ public sealed class Autopilot : Behaviour
 
     public bool Braking { get; private set; }
 
+    /// <summary>When set, the autopilot presses the completion panel's menu button after this many seconds on it.</summary>
+    public float MenuAfter = -1f;
+
+    private float _onPanel;
+
     protected override void Update()
     {
         if (GameMaster.gamemaster is not { } master || master.trainmovescript is not { } motion) return;
+        if (MenuAfter >= 0 && master.MissionComplete is { ActiveInHierarchy: true })
+        {
+            _onPanel += Time.UnscaledDeltaTime;
+            if (_onPanel >= MenuAfter)
+            {
+                MenuAfter = -1f;
+                master.Menu_Click();
+            }
+            return;
+        }
         if (master.RaceBtnPanel is { ActiveInHierarchy: false }) return;
         float v = master.speed;
         bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true };
@@ -36,7 +51,12 @@ public sealed class Autopilot : Behaviour
         else motion.BrakesApplyOFF_Click();
     }
 
-    public static void Attach(World world) => world.Add(new SceneObject("Autopilot")).AddComponent<Autopilot>().Owner.MarkKeepAcrossLoads();
+    public static Autopilot Attach(World world)
+    {
+        var pilot = world.Add(new SceneObject("Autopilot")).AddComponent<Autopilot>();
+        pilot.Owner.MarkKeepAcrossLoads();
+        return pilot;
+    }
 
     public static bool LevelEnded => GameMaster.gamemaster is { } m &&
         ((m.MissionComplete?.ActiveInHierarchy ?? false) || (m.MissionFailed?.ActiveInHierarchy ?? false));

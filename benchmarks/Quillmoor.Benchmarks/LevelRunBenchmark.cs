@@ -29,7 +29,8 @@ public static class LevelRunBenchmark
         return 0;
     }
 
-    public static int Window(string scene, float seconds)
+    /// <param name="menuAfter">Seconds on the completion panel before pressing its menu button; negative stays on it.</param>
+    public static int Window(string scene, float seconds, float menuAfter = -1f)
     {
         var dir = Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
         if (Directory.Exists(dir)) Directory.Delete(dir, true); // every run starts from a fresh save
@@ -44,7 +45,7 @@ public static class LevelRunBenchmark
         int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
         {
             GameSetup.Boot(world, scene);
-            Autopilot.Attach(world);
+            Autopilot.Attach(world).MenuAfter = menuAfter;
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;
