@@ -46,22 +46,10 @@ public static class RailwayKit
             Shapes.Loft(mb, pose, new[] { new LoftSection(a, bed), new LoftSection(b, bed) }, (_, _) => ModelColors.Ballast,
                 ModelColors.Ballast, ModelColors.Ballast);
             foreach (float side in new[] { -1f, 1f })
-                Slab(mb, pose, new Vector3(side * half, 0, (a + b) / 2), new Vector3(0.08f, 0.17f, b - a), ModelColors.Rail);
+                Shapes.Slab(mb, pose, new Vector3(side * half, 0, (a + b) / 2), new Vector3(0.08f, 0.17f, b - a), ModelColors.Rail);
         }
         for (float z = SleeperSpacing / 2; z < length; z += SleeperSpacing)
-            Slab(mb, pose, new Vector3(0, -0.17f, z), new Vector3(2.5f, 0.1f, 0.24f), ModelColors.Sleeper);
-    }
-
-    /// <summary>A box without its hidden underside and ends: top face at <paramref name="top"/>.y, long sides along Z.</summary>
-    private static void Slab(MeshBuilder mb, Matrix4x4 pose, Vector3 top, Vector3 size, Color color)
-    {
-        float hx = size.X / 2, hz = size.Z / 2, y0 = top.Y - size.Y, y1 = top.Y;
-        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(top.X + x, y, top.Z + z), pose);
-        Shapes.Face(mb, P(-hx, y1, -hz), P(-hx, y1, hz), P(hx, y1, hz), P(hx, y1, -hz), color);
-        Shapes.Face(mb, P(-hx, y0, hz), P(hx, y0, hz), P(hx, y1, hz), P(-hx, y1, hz), color.Scale(0.8f));
-        Shapes.Face(mb, P(hx, y0, -hz), P(-hx, y0, -hz), P(-hx, y1, -hz), P(hx, y1, -hz), color.Scale(0.8f));
-        Shapes.Face(mb, P(hx, y0, hz), P(hx, y0, -hz), P(hx, y1, -hz), P(hx, y1, hz), color.Scale(0.9f));
-        Shapes.Face(mb, P(-hx, y0, -hz), P(-hx, y0, hz), P(-hx, y1, hz), P(-hx, y1, -hz), color.Scale(0.9f));
+            Shapes.Slab(mb, pose, new Vector3(0, -0.17f, z), new Vector3(2.5f, 0.1f, 0.24f), ModelColors.Sleeper);
     }
 
     /// <summary>

@@ -44,6 +44,27 @@ public static class Shapes
     }
 
     /// <summary>A box centred on <paramref name="center"/> in the frame of <paramref name="pose"/>.</summary>
+    /// <summary>
+    /// A long box lying on the ground, as rails and sleepers do: its top face at <paramref name="top"/>.y and the two
+    /// faces along its long axis; the underside and the short ends, which no camera sees, are left out.
+    /// </summary>
+    public static void Slab(MeshBuilder mb, Matrix4x4 pose, Vector3 top, Vector3 size, Color color)
+    {
+        float hx = size.X / 2, hz = size.Z / 2, y0 = top.Y - size.Y, y1 = top.Y;
+        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(top.X + x, y, top.Z + z), pose);
+        Face(mb, P(-hx, y1, -hz), P(-hx, y1, hz), P(hx, y1, hz), P(hx, y1, -hz), color);
+        if (size.X >= size.Z)
+        {
+            Face(mb, P(-hx, y0, hz), P(hx, y0, hz), P(hx, y1, hz), P(-hx, y1, hz), color.Scale(0.8f));
+            Face(mb, P(hx, y0, -hz), P(-hx, y0, -hz), P(-hx, y1, -hz), P(hx, y1, -hz), color.Scale(0.8f));
+        }
+        else
+        {
+            Face(mb, P(hx, y0, hz), P(hx, y0, -hz), P(hx, y1, -hz), P(hx, y1, hz), color.Scale(0.9f));
+            Face(mb, P(-hx, y0, -hz), P(-hx, y0, hz), P(-hx, y1, hz), P(-hx, y1, -hz), color.Scale(0.9f));
+        }
+    }
+
     public static void Box(MeshBuilder mb, Matrix4x4 pose, Vector3 center, Vector3 size, Color color, Color? top = null) =>
         mb.Box(Matrix4x4.CreateTranslation(center) * pose, size, color, top);
 

@@ -61,8 +61,8 @@ public static class ChallengeRoutes
         {
             Sky = Color.Hex("#F2BE8A"),
             Fog = Color.Hex("#EBC9A4"),
-            FogStart = 120f,
-            FogEnd = 480f,
+            FogStart = 100f,
+            FogEnd = 380f,
             Ambient = new Color(0.52f, 0.47f, 0.50f),
             Sun = new Color(1f, 0.84f, 0.64f),
             SunDirection = Vector3.Normalize(new Vector3(0.7f, -0.55f, -0.3f)),

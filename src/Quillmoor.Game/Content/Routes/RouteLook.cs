@@ -8,8 +8,8 @@ public sealed record RouteLook
 {
     public Color Sky { get; init; } = Color.Hex("#8EC5F0");
     public Color Fog { get; init; } = Color.Hex("#B9D6EE");
-    public float FogStart { get; init; } = 140f;
-    public float FogEnd { get; init; } = 520f;
+    public float FogStart { get; init; } = 110f;
+    public float FogEnd { get; init; } = 400f;
     public Color Ambient { get; init; } = new(0.50f, 0.52f, 0.58f);
     public Color Sun { get; init; } = new(1f, 0.95f, 0.86f);
     public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));

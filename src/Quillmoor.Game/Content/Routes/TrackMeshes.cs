@@ -2,6 +2,8 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 
+using Quillmoor.Game.Content.Models;
+
 namespace Quillmoor.Game.Content.Routes;
 
 /// <summary>
@@ -53,7 +55,7 @@ public static class TrackMeshes
         }
         float first = MathF.Ceiling(from / SleeperSpacing) * SleeperSpacing;
         for (float s = first; s < to; s += SleeperSpacing)
-            b.Box(path.PoseAt(s).Matrix(0, (BallastTop + SleeperTop) / 2), new Vector3(2.5f, SleeperTop - BallastTop, 0.32f), Sleeper);
+            Shapes.Slab(b, path.PoseAt(s).Matrix(0, SleeperTop), Vector3.Zero, new Vector3(2.5f, SleeperTop - BallastTop, 0.32f), Sleeper);
         return b.Build();
     }
 

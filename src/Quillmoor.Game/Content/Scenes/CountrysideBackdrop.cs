@@ -84,8 +84,8 @@ public static class CountrysideBackdrop
         r.LightDirection = Vector3.Normalize(new Vector3(-0.55f, -0.8f, -0.45f));
         r.FogEnabled = true;
         r.FogColor = Color.Hex("#BFD8EC");
-        r.FogStart = 160f;
-        r.FogEnd = 620f;
+        r.FogStart = 120f;
+        r.FogEnd = 420f;
     }
 
     private static void Fields(StaticBatch batch, Random rng)

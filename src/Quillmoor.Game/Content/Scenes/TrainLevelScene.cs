@@ -65,9 +65,9 @@ public static class TrainLevelScene
         var chase = obj.AddComponent<ChaseCamera>();
         chase.Target = rig.ChosenNose;
         chase.Follower = rig.LeadFollowers[rig.Chosen];
-        chase.Distance = 26f;
-        chase.Height = 6f;
-        chase.Side = -6f;
+        chase.Distance = 28f;
+        chase.Height = 9f;
+        chase.Side = -3.5f;
         chase.LookAhead = 22f;
         chase.LookHeight = 1f;
         return obj;
