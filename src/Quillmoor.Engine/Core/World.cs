@@ -279,29 +279,20 @@ public sealed class World
     }
 
     /// <summary>Finds an active object by name, or by a path of names such as "Canvas/Pause/Resume".</summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var o in AllObjects())
-        {
-            if (o.Name != parts[0] || !o.ActiveInHierarchy) continue;
-            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null && hit.ActiveInHierarchy) return hit;
-        }
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => FindPath(nameOrPath, activeOnly: true);
 
     /// <summary>Like <see cref="Find"/> but also returns inactive objects.</summary>
-    public SceneObject? FindIncludingInactive(string nameOrPath)
+    public SceneObject? FindIncludingInactive(string nameOrPath) => FindPath(nameOrPath, activeOnly: false);
+
+    private SceneObject? FindPath(string nameOrPath, bool activeOnly)
     {
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
         foreach (var o in AllObjects())
         {
-            if (o.Name != parts[0]) continue;
+            if (o.Name != parts[0] || (activeOnly && !o.ActiveInHierarchy)) continue;
             var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null) return hit;
+            if (hit is not null && (!activeOnly || hit.ActiveInHierarchy)) return hit;
         }
         return null;
     }
