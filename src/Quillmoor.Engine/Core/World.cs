@@ -16,6 +16,7 @@ public sealed class World
     private readonly List<Behaviour> _deferred = new();
     private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
     private readonly Dictionary<Type, EngineSystem> _systems = new();
+    // Systems are only ever added; a hook that creates one leaves it for the next pass.
     private readonly List<EngineSystem> _systemOrder = new();
     private int _deferDepth;
     private float _fixedAccumulator;
@@ -68,7 +69,7 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        foreach (var s in _systemOrder.ToArray()) s.OnInput();
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnInput();
         Scenes.ProcessPending();
         RunStarts();
         RunFixedSteps();
@@ -77,7 +78,7 @@ public sealed class World
         Routines.RunDue();
         ForEachLive(LateUpdateStep, "LateUpdate");
         RunDestroyQueue();
-        foreach (var s in _systemOrder.ToArray()) s.OnFrameEnd(Clock.UnscaledDeltaTime);
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFrameEnd(Clock.UnscaledDeltaTime);
         Input.EndFrame();
         CompactBehaviours();
     }
@@ -106,7 +107,7 @@ public sealed class World
             {
                 _fixedAccumulator -= step;
                 ForEachLive(FixedUpdateStep, "FixedUpdate");
-                foreach (var s in _systemOrder.ToArray()) s.OnFixedStep(step);
+                for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFixedStep(step);
             }
         }
         finally { Clock.InFixedStep = false; }
@@ -136,10 +137,14 @@ public sealed class World
     private void LogFailure(Behaviour owner, string step, Exception ex) =>
         Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
-    internal void Guard(Behaviour owner, string step, Action action)
+    internal void Guard(Behaviour owner, string step, Action action) =>
+        Guard(owner, step, static (_, run) => run(), action);
+
+    /// <summary>Runs <paramref name="action"/> on the owner with an argument, so that hot callers need no closure.</summary>
+    internal void Guard<T>(Behaviour owner, string step, Action<Behaviour, T> action, T arg)
     {
-        if (RethrowScriptFailures) { action(); return; }
-        try { action(); }
+        if (RethrowScriptFailures) { action(owner, arg); return; }
+        try { action(owner, arg); }
         catch (Exception ex) { LogFailure(owner, step, ex); }
     }
 

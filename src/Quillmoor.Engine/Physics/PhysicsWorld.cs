@@ -148,8 +148,8 @@ public sealed class PhysicsWorld : EngineSystem
         {
             RefreshAll();
             StepWheels(dt);
-            foreach (var b in _bodies.ToArray())
-                if (b.IsLive) b.Integrate(dt, Gravity);
+            for (int i = 0; i < _bodies.Count; i++)
+                if (_bodies[i].IsLive) _bodies[i].Integrate(dt, Gravity);
             RefreshAll();
             FindPairs();
             _solver.Solve(_pairs, SolverIterations, Friction, _bodyVersion);
