@@ -134,14 +134,15 @@ public sealed class World
         }
     }
 
-    private void LogFailure(Behaviour owner, string step, Exception ex) =>
+    private void LogFailure(Component owner, string step, Exception ex) =>
         Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
-    internal void Guard(Behaviour owner, string step, Action action) =>
+    /// <summary>Runs a script step of <paramref name="owner"/>; a failure is logged (or thrown, see <see cref="RethrowScriptFailures"/>).</summary>
+    internal void Guard(Component owner, string step, Action action) =>
         Guard(owner, step, static (_, run) => run(), action);
 
-    /// <summary>Runs <paramref name="action"/> on the owner with an argument, so that hot callers need no closure.</summary>
-    internal void Guard<T>(Behaviour owner, string step, Action<Behaviour, T> action, T arg)
+    /// <summary>Like the other overload, with an argument handed through so that hot callers need no closure.</summary>
+    internal void Guard<TOwner, T>(TOwner owner, string step, Action<TOwner, T> action, T arg) where TOwner : Component
     {
         if (RethrowScriptFailures) { action(owner, arg); return; }
         try { action(owner, arg); }
