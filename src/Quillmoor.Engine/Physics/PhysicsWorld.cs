@@ -239,7 +239,7 @@ public sealed class PhysicsWorld : EngineSystem
         Rigidbody? ignore, out RaycastHit hit)
     {
         hit = default;
-        IEnumerable<Collider> candidates = _active;
+        List<Collider> candidates = _active;
         if (float.IsFinite(maxDistance) && maxDistance <= 8 * SpatialGrid.CellSize)
         {
             _query.Clear();
