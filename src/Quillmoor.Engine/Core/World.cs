@@ -326,11 +326,7 @@ public sealed class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in AllObjects())
-        {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            list.AddRange(o.GetComponents<T>());
-        }
+        foreach (var root in _roots) root.CollectComponents(list, includeInactive);
         return list;
     }
 
