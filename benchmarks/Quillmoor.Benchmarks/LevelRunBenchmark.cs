@@ -14,7 +14,7 @@ public static class LevelRunBenchmark
     public static int Headless(string scene)
     {
         var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
-        if (!Exists(world, scene)) return 2;
+        if (!BuildListCheck.Exists(world, scene)) return 2;
         var clock = Stopwatch.StartNew();
         GameSetup.Boot(world, scene);
         Autopilot.Attach(world);
@@ -49,12 +49,5 @@ public static class LevelRunBenchmark
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;
-    }
-
-    private static bool Exists(World world, string scene)
-    {
-        bool found = int.TryParse(scene, out var i) ? world.Scenes.Lookup(i) is not null : world.Scenes.Lookup(scene) is not null;
-        if (!found) Console.Error.WriteLine($"Quillmoor.Benchmarks: no scene \"{scene}\" in the build list");
-        return found;
     }
 }

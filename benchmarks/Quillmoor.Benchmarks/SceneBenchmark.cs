@@ -10,11 +10,7 @@ public static class SceneBenchmark
     {
         var log = new GameLog();
         var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), log, new DeviceServices(), null);
-        if (!int.TryParse(scene, out var index) ? world.Scenes.Lookup(scene) is null : world.Scenes.Lookup(index) is null)
-        {
-            Console.Error.WriteLine($"Quillmoor.Benchmarks: no scene \"{scene}\" in the build list");
-            return 2;
-        }
+        if (!BuildListCheck.Exists(world, scene)) return 2;
         GameSetup.Boot(world, scene);
         FrameTimer.Measure($"scene {scene}", world, warmup, frames);
         return 0;

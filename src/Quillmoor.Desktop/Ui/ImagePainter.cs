@@ -17,7 +17,7 @@ internal static class ImagePainter
         var r = pen.ToScreen(rect);
         if (r.Width <= 0 || r.Height <= 0) return;
         var fill = UiPen.ToRaylib(colour);
-        float radius = image.Shape == ImageShape.Rounded ? MathF.Min(CornerUnits * pen.Scale, MathF.Min(r.Width, r.Height) / 2) : 0;
+        float radius = CornerRadius(pen, image.Shape, r);
 
         if (image.FillAmount >= 1) Shape(pen, image.Shape, r, radius, fill);
         else if (image.FillAmount > 0) Partial(pen, image, r, radius, fill);
@@ -28,10 +28,13 @@ internal static class ImagePainter
         if (image.Icon.Length > 0)
         {
             float side = MathF.Min(r.Width, r.Height) * (colour.A > 0 ? 0.66f : 0.94f);
-            var box = new Rectangle(r.X + (r.Width - side) / 2, r.Y + (r.Height - side) / 2, side, side);
-            IconPainter.Draw(pen, image.Icon, box, UiPen.ToRaylib(iconColour), fill);
+            IconPainter.Draw(pen, image.Icon, UiPen.CentredSquare(r, side), UiPen.ToRaylib(iconColour), fill);
         }
     }
+
+    /// <summary>Corner radius in pixels of a shape drawn over screen rectangle <paramref name="r"/>: 0 unless it is rounded.</summary>
+    public static float CornerRadius(UiPen pen, ImageShape shape, Rectangle r) =>
+        shape == ImageShape.Rounded ? MathF.Min(CornerUnits * pen.Scale, MathF.Min(r.Width, r.Height) / 2) : 0;
 
     private static void Shape(UiPen pen, ImageShape shape, Rectangle r, float radius, Color c)
     {

@@ -165,6 +165,10 @@ internal sealed class UiPen
     public static Rectangle Inset(Rectangle r, float by) =>
         new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
 
+    /// <summary>A square of side <paramref name="side"/> centred in a rectangle.</summary>
+    public static Rectangle CentredSquare(Rectangle r, float side) =>
+        new(r.X + (r.Width - side) / 2, r.Y + (r.Height - side) / 2, side, side);
+
     private static bool Skip(Rectangle r, Color c) => c.A == 0 || r.Width <= 0 || r.Height <= 0;
 
     private static float Roundness(Rectangle r, float radius)

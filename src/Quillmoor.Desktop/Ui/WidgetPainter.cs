@@ -52,8 +52,7 @@ internal static class WidgetPainter
         if (toggle.Checkmark is not null || !toggle.IsOn) return;
         var r = pen.ToScreen(rect);
         float side = MathF.Min(r.Width, r.Height) * 0.7f;
-        var box = new Rectangle(r.X + (r.Width - side) / 2, r.Y + (r.Height - side) / 2, side, side);
-        IconPainter.Draw(pen, "check", box, Filled, Knob);
+        IconPainter.Draw(pen, "check", UiPen.CentredSquare(r, side), Filled, Knob);
     }
 
     /// <summary>Drawn after the field's children: its own text when it has no text widget, the focus ring and the caret.</summary>
@@ -67,7 +66,7 @@ internal static class WidgetPainter
         if (!field.IsFocused) return;
 
         var r = pen.ToScreen(rect);
-        float radius = field.GetComponent<Image>() is { Shape: ImageShape.Rounded } ? MathF.Min(14 * pen.Scale, MathF.Min(r.Width, r.Height) / 2) : 0;
+        float radius = field.GetComponent<Image>() is { } image ? ImagePainter.CornerRadius(pen, image.Shape, r) : 0;
         pen.RoundedOutline(r, radius, MathF.Max(2, 2.5f * pen.Scale), FocusRing);
         if (!caretOn) return;
         var end = textEnd ?? new Vector2(r.X + 12 * pen.Scale, r.Y + r.Height / 2);

@@ -16,7 +16,7 @@ public sealed class AnimationSystem : EngineSystem
     {
         float dt = World.Clock.FrameDelta;
         if (dt <= 0) return;
-        foreach (var p in _players.ToArray())
-            if (p.IsLive) p.Advance(dt);
+        for (int i = 0; i < _players.Count; i++)
+            if (_players[i].IsLive) _players[i].Advance(dt);
     }
 }

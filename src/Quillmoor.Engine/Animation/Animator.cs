@@ -78,16 +78,7 @@ public sealed class Animator : Component
     {
         var handler = ParameterChanged;
         if (handler is null) return;
-        var world = Owner?.World;
-        if (world is null || world.RethrowScriptFailures)
-        {
-            handler(this, name);
-            return;
-        }
-        try { handler(this, name); }
-        catch (Exception ex)
-        {
-            world.Log.Write($"Exception: {ex.Message} (Animator.ParameterChanged on '{Owner!.Path}')");
-        }
+        if (Owner?.World is { } world) world.Guard(this, "ParameterChanged", () => handler(this, name));
+        else handler(this, name);
     }
 }

@@ -141,23 +141,23 @@ public abstract class Behaviour : Component
         }
         else if (!should && EnabledState)
         {
-            EnabledState = false;
-            world.Scheduler.CancelAll(this);
-            world.Routines.StopAll(this);
-            world.Guard(this, "OnDisable", OnDisable);
+            Disable(world);
         }
     }
 
     internal void Teardown(World world)
     {
-        if (EnabledState)
-        {
-            EnabledState = false;
-            world.Scheduler.CancelAll(this);
-            world.Routines.StopAll(this);
-            world.Guard(this, "OnDisable", OnDisable);
-        }
+        if (EnabledState) Disable(world);
         if (Awoken) world.Guard(this, "OnDestroy", OnDestroy);
         IsDestroyed = true;
+    }
+
+    /// <summary>Leaves the enabled state: what it scheduled is cancelled, then it hears OnDisable.</summary>
+    private void Disable(World world)
+    {
+        EnabledState = false;
+        world.Scheduler.CancelAll(this);
+        world.Routines.StopAll(this);
+        world.Guard(this, "OnDisable", OnDisable);
     }
 }

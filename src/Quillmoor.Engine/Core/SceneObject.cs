@@ -84,9 +84,14 @@ public sealed class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
+        AddComponentsTo(list);
+        return list;
+    }
+
+    private void AddComponentsTo<T>(List<T> list) where T : class
+    {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        return list;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -105,11 +110,18 @@ public sealed class SceneObject
         return list;
     }
 
-    private void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>Adds the components of this object and its descendants, depth first; inactive ones only when asked.</summary>
+    internal void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        list.AddRange(GetComponents<T>());
-        foreach (var child in _children) child.CollectComponents(list, includeInactive);
+        if (includeInactive || ActiveInHierarchy) CollectBelow(list, includeInactive);
+    }
+
+    // Below an active object a child is active in the hierarchy exactly when it is active itself.
+    private void CollectBelow<T>(List<T> list, bool includeInactive) where T : class
+    {
+        AddComponentsTo(list);
+        foreach (var child in _children)
+            if (includeInactive || (child._activeSelf && !child.IsDestroyed)) child.CollectBelow(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class =>

@@ -16,6 +16,7 @@ public sealed class World
     private readonly List<Behaviour> _deferred = new();
     private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
     private readonly Dictionary<Type, EngineSystem> _systems = new();
+    // Systems are only ever added; a hook that creates one leaves it for the next pass.
     private readonly List<EngineSystem> _systemOrder = new();
     private int _deferDepth;
     private float _fixedAccumulator;
@@ -68,7 +69,7 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        foreach (var s in _systemOrder.ToArray()) s.OnInput();
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnInput();
         Scenes.ProcessPending();
         RunStarts();
         RunFixedSteps();
@@ -77,7 +78,7 @@ public sealed class World
         Routines.RunDue();
         ForEachLive(LateUpdateStep, "LateUpdate");
         RunDestroyQueue();
-        foreach (var s in _systemOrder.ToArray()) s.OnFrameEnd(Clock.UnscaledDeltaTime);
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFrameEnd(Clock.UnscaledDeltaTime);
         Input.EndFrame();
         CompactBehaviours();
     }
@@ -106,7 +107,7 @@ public sealed class World
             {
                 _fixedAccumulator -= step;
                 ForEachLive(FixedUpdateStep, "FixedUpdate");
-                foreach (var s in _systemOrder.ToArray()) s.OnFixedStep(step);
+                for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFixedStep(step);
             }
         }
         finally { Clock.InFixedStep = false; }
@@ -133,13 +134,18 @@ public sealed class World
         }
     }
 
-    private void LogFailure(Behaviour owner, string step, Exception ex) =>
+    private void LogFailure(Component owner, string step, Exception ex) =>
         Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
-    internal void Guard(Behaviour owner, string step, Action action)
+    /// <summary>Runs a script step of <paramref name="owner"/>; a failure is logged (or thrown, see <see cref="RethrowScriptFailures"/>).</summary>
+    internal void Guard(Component owner, string step, Action action) =>
+        Guard(owner, step, static (_, run) => run(), action);
+
+    /// <summary>Like the other overload, with an argument handed through so that hot callers need no closure.</summary>
+    internal void Guard<TOwner, T>(TOwner owner, string step, Action<TOwner, T> action, T arg) where TOwner : Component
     {
-        if (RethrowScriptFailures) { action(); return; }
-        try { action(); }
+        if (RethrowScriptFailures) { action(owner, arg); return; }
+        try { action(owner, arg); }
         catch (Exception ex) { LogFailure(owner, step, ex); }
     }
 
@@ -279,29 +285,20 @@ public sealed class World
     }
 
     /// <summary>Finds an active object by name, or by a path of names such as "Canvas/Pause/Resume".</summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var o in AllObjects())
-        {
-            if (o.Name != parts[0] || !o.ActiveInHierarchy) continue;
-            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null && hit.ActiveInHierarchy) return hit;
-        }
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => FindPath(nameOrPath, activeOnly: true);
 
     /// <summary>Like <see cref="Find"/> but also returns inactive objects.</summary>
-    public SceneObject? FindIncludingInactive(string nameOrPath)
+    public SceneObject? FindIncludingInactive(string nameOrPath) => FindPath(nameOrPath, activeOnly: false);
+
+    private SceneObject? FindPath(string nameOrPath, bool activeOnly)
     {
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
         foreach (var o in AllObjects())
         {
-            if (o.Name != parts[0]) continue;
+            if (o.Name != parts[0] || (activeOnly && !o.ActiveInHierarchy)) continue;
             var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null) return hit;
+            if (hit is not null && (!activeOnly || hit.ActiveInHierarchy)) return hit;
         }
         return null;
     }
@@ -329,11 +326,7 @@ public sealed class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in AllObjects())
-        {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            list.AddRange(o.GetComponents<T>());
-        }
+        foreach (var root in _roots) root.CollectComponents(list, includeInactive);
         return list;
     }
 

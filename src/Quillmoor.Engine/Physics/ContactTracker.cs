@@ -64,12 +64,12 @@ internal sealed class ContactTracker
         AddReceivers(c.A);
         int countA = _receivers.Count;
         AddReceivers(c.B);
-        if (_receivers.Count == 0) return;
-        var receivers = _receivers.ToArray();
+        int count = _receivers.Count;
+        if (count == 0) return;
         if (c.IsTrigger)
         {
-            for (int i = 0; i < receivers.Length; i++)
-                SendTrigger(world, receivers[i], i < countA ? c.B : c.A, phase);
+            for (int i = 0; i < count; i++)
+                SendTrigger(world, _receivers[i], i < countA ? c.B : c.A, phase);
             return;
         }
         IReadOnlyList<ContactPoint> towardA = Array.Empty<ContactPoint>(), towardB = Array.Empty<ContactPoint>();
@@ -81,9 +81,9 @@ internal sealed class ContactTracker
             towardB = _points.Select(p => new ContactPoint(p, c.Info.Normal)).ToArray();
         }
         var forA = countA > 0 ? new Collision(c.B, towardA, c.RelativeVelocity) : null;
-        var forB = receivers.Length > countA ? new Collision(c.A, towardB, -c.RelativeVelocity) : null;
-        for (int i = 0; i < receivers.Length; i++)
-            SendCollision(world, receivers[i], i < countA ? forA! : forB!, phase);
+        var forB = count > countA ? new Collision(c.A, towardB, -c.RelativeVelocity) : null;
+        for (int i = 0; i < count; i++)
+            SendCollision(world, _receivers[i], i < countA ? forA! : forB!, phase);
     }
 
     /// <summary>Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object.</summary>
@@ -104,9 +104,9 @@ internal sealed class ContactTracker
         if (!b.IsActiveAndEnabled) return;
         switch (phase)
         {
-            case ContactPhase.Enter: world.Guard(b, "OnTriggerEnter", () => b.OnTriggerEnter(other)); break;
-            case ContactPhase.Stay: world.Guard(b, "OnTriggerStay", () => b.OnTriggerStay(other)); break;
-            default: world.Guard(b, "OnTriggerExit", () => b.OnTriggerExit(other)); break;
+            case ContactPhase.Enter: world.Guard(b, "OnTriggerEnter", static (r, o) => r.OnTriggerEnter(o), other); break;
+            case ContactPhase.Stay: world.Guard(b, "OnTriggerStay", static (r, o) => r.OnTriggerStay(o), other); break;
+            default: world.Guard(b, "OnTriggerExit", static (r, o) => r.OnTriggerExit(o), other); break;
         }
     }
 
@@ -115,9 +115,9 @@ internal sealed class ContactTracker
         if (!b.IsActiveAndEnabled) return;
         switch (phase)
         {
-            case ContactPhase.Enter: world.Guard(b, "OnCollisionEnter", () => b.OnCollisionEnter(collision)); break;
-            case ContactPhase.Stay: world.Guard(b, "OnCollisionStay", () => b.OnCollisionStay(collision)); break;
-            default: world.Guard(b, "OnCollisionExit", () => b.OnCollisionExit(collision)); break;
+            case ContactPhase.Enter: world.Guard(b, "OnCollisionEnter", static (r, c) => r.OnCollisionEnter(c), collision); break;
+            case ContactPhase.Stay: world.Guard(b, "OnCollisionStay", static (r, c) => r.OnCollisionStay(c), collision); break;
+            default: world.Guard(b, "OnCollisionExit", static (r, c) => r.OnCollisionExit(c), collision); break;
         }
     }
 }

@@ -148,8 +148,8 @@ public sealed class PhysicsWorld : EngineSystem
         {
             RefreshAll();
             StepWheels(dt);
-            foreach (var b in _bodies.ToArray())
-                if (b.IsLive) b.Integrate(dt, Gravity);
+            for (int i = 0; i < _bodies.Count; i++)
+                if (_bodies[i].IsLive) _bodies[i].Integrate(dt, Gravity);
             RefreshAll();
             FindPairs();
             _solver.Solve(_pairs, SolverIterations, Friction, _bodyVersion);
@@ -239,7 +239,7 @@ public sealed class PhysicsWorld : EngineSystem
         Rigidbody? ignore, out RaycastHit hit)
     {
         hit = default;
-        IEnumerable<Collider> candidates = _active;
+        List<Collider> candidates = _active;
         if (float.IsFinite(maxDistance) && maxDistance <= 8 * SpatialGrid.CellSize)
         {
             _query.Clear();

@@ -68,8 +68,8 @@ public sealed class FilePreferenceStore : PreferenceValues
     {
         var root = new JsonObject
         {
-            ["ints"] = new JsonObject(Ints.Select(kv => KeyValuePair.Create(kv.Key, (JsonNode?)JsonValue.Create(kv.Value)))),
-            ["strings"] = new JsonObject(Strings.Select(kv => KeyValuePair.Create(kv.Key, (JsonNode?)JsonValue.Create(kv.Value)))),
+            ["ints"] = ToSection(Ints, static v => JsonValue.Create(v)),
+            ["strings"] = ToSection(Strings, static v => JsonValue.Create(v)),
         };
         var tmp = FilePath + ".tmp";
         try
@@ -78,13 +78,12 @@ public sealed class FilePreferenceStore : PreferenceValues
             File.Move(tmp, FilePath, true);
             base.Save();
         }
-        catch (IOException ex)
-        {
-            _log.Write($"Preferences could not be saved to {FilePath}: {ex.Message}");
-        }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Write($"Preferences could not be saved to {FilePath}: {ex.Message}");
         }
     }
+
+    private static JsonObject ToSection<T>(IEnumerable<KeyValuePair<string, T>> values, Func<T, JsonNode?> toNode) =>
+        new(values.Select(kv => KeyValuePair.Create(kv.Key, toNode(kv.Value))));
 }

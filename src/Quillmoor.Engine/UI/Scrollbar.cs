@@ -89,18 +89,11 @@ public sealed class Scrollbar : Component, IPointerTarget
     /// <summary>The handle's rectangle inside a track rectangle.</summary>
     public UiRect HandleRectIn(UiRect track) => SlideAxis.Span(track, _direction, HandleStart, HandleStart + _size);
 
-    /// <summary>The rectangle the handle slides along: the handle's parent if there is a handle, else the scrollbar's own.</summary>
-    private UiRect? TrackRect(UiSystem ui)
-    {
-        var track = _handle?.Owner.Parent?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>();
-        return track is null ? null : ui.RectOf(track);
-    }
-
     void IPointerTarget.PointerDown(Vector2 canvasPoint)
     {
         if (!Interactable || !IsLive) return;
         var ui = World.GetSystem<UiSystem>();
-        if (TrackRect(ui) is not { } track) return;
+        if (SlideAxis.TrackRect(this, _handle, ui) is not { } track) return;
         IsHeld = true;
         float at = SlideAxis.PositionOf(canvasPoint, track, _direction);
         bool onHandle = at >= HandleStart && at <= HandleStart + _size;
@@ -111,7 +104,7 @@ public sealed class Scrollbar : Component, IPointerTarget
     void IPointerTarget.PointerDrag(Vector2 canvasPoint)
     {
         if (!IsHeld || !Interactable || !IsLive) return;
-        if (TrackRect(World.GetSystem<UiSystem>()) is { } track)
+        if (SlideAxis.TrackRect(this, _handle, World.GetSystem<UiSystem>()) is { } track)
             DragTo(SlideAxis.PositionOf(canvasPoint, track, _direction));
     }
 

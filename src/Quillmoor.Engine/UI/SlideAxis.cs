@@ -30,6 +30,13 @@ public static class SlideAxis
             : new UiRect(rect.X + lo * rect.Width, rect.Y, (hi - lo) * rect.Width, rect.Height);
     }
 
+    /// <summary>The rectangle a widget's value slides along: its handle's parent if it has a handle, else its own.</summary>
+    internal static UiRect? TrackRect(Component widget, RectTransform? handle, UiSystem ui)
+    {
+        var track = handle?.Owner.Parent?.GetComponent<RectTransform>() ?? widget.GetComponent<RectTransform>();
+        return track is null ? null : ui.RectOf(track);
+    }
+
     /// <summary>Stretches a rectangle over the part of its parent between two positions along the direction.</summary>
     internal static void PlaceAlong(RectTransform rt, SlideDirection d, float from, float to)
     {

@@ -98,20 +98,13 @@ public sealed class Slider : Component, IPointerTarget
         if (_handle is not null) SlideAxis.PlaceAlong(_handle, _direction, t, t);
     }
 
-    /// <summary>The rectangle the value slides across: the handle's parent if there is a handle, else the slider's own.</summary>
-    private UiRect? TrackRect(UiSystem ui)
-    {
-        var track = _handle?.Owner.Parent?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>();
-        return track is null ? null : ui.RectOf(track);
-    }
-
     void IPointerTarget.PointerDown(Vector2 canvasPoint)
     {
         if (!Interactable || !IsLive) return;
         IsHeld = true;
         var ui = World.GetSystem<UiSystem>();
         _grabOffset = 0;
-        if (_handle is not null && TrackRect(ui) is { } track && ui.RectOf(_handle).Contains(canvasPoint))
+        if (_handle is not null && SlideAxis.TrackRect(this, _handle, ui) is { } track && ui.RectOf(_handle).Contains(canvasPoint))
             _grabOffset = SlideAxis.PositionOf(canvasPoint, track, _direction) - NormalizedValue;
         DragTo(canvasPoint, ui);
     }
@@ -125,7 +118,7 @@ public sealed class Slider : Component, IPointerTarget
 
     private void DragTo(Vector2 canvasPoint, UiSystem ui)
     {
-        if (TrackRect(ui) is not { } track) return;
+        if (SlideAxis.TrackRect(this, _handle, ui) is not { } track) return;
         NormalizedValue = SlideAxis.PositionOf(canvasPoint, track, _direction) - _grabOffset;
     }
 

@@ -76,4 +76,15 @@ public class AnimatorTests
         Assert.True(a.GetBool("open"));
         Assert.Contains(world.Log.Lines, l => l.Contains("parameter \"open\" is a Bool; SetInteger ignored"));
     }
+
+    [Fact]
+    public void A_failing_change_listener_is_logged_and_the_value_is_still_set()
+    {
+        var (world, a) = Door();
+        world.RethrowScriptFailures = false;
+        a.ParameterChanged += (_, _) => throw new InvalidOperationException("door jammed");
+        a.SetBool("DoorOpen", true);
+        Assert.True(a.GetBool("DoorOpen"));
+        Assert.Contains("Exception: door jammed (Animator.ParameterChanged on 'door')", world.Log.Lines);
+    }
 }
