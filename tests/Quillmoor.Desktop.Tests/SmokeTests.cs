@@ -29,6 +29,12 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
         if (scene is not null) args.AddRange(["--scene", scene]);
 
         var (exitCode, _, stderr) = ProgramRunner.Run(xvfbRun, args, output);
+        if (exitCode != 0 && (stderr.Contains("Failed to initialize GLFW") || stderr.Contains("xvfb-run: error")))
+        {
+            // Two virtual displays started at the same moment can pick the same number; one try again settles it.
+            output.WriteLine("the virtual display did not come up; trying once more");
+            (exitCode, _, stderr) = ProgramRunner.Run(xvfbRun, args, output);
+        }
 
         Assert.Equal(0, exitCode);
         Assert.DoesNotContain("No scene", stderr);
