@@ -20,5 +20,7 @@ public static class PlaceholderScene
         UiFactory.Label(card, "Holds", willHold, UiFactory.Center, new Vector2(0, 10), new Vector2(680, 110), 24, Palette.Text);
         UiFactory.Button(card, "BackButton", "Back to menu", UiFactory.Bottom, new Vector2(0, -40), new Vector2(300, 64),
             screen.BackToMenu, Palette.ButtonGo, "home");
+        UiFactory.Label(card, "KeyHint", "or press Esc / Enter", UiFactory.Bottom, new Vector2(0, -12), new Vector2(400, 26), 18,
+            Palette.TextDim);
     }
 }
