@@ -58,6 +58,18 @@ internal static class MainMenuUi
         return image;
     }
 
+    /// <summary>A hidden one-line message along the bottom of a panel that lets touches through.</summary>
+    public static SceneObject Toast(SceneObject panel, string name, string english, string chinese, float y, Vector2 size,
+        float fontSize)
+    {
+        var toast = UiFactory.Panel(panel, name, UiFactory.Bottom, new Vector2(0, y), size, Color.Hex("#101826E8"));
+        toast.GetComponent<Image>()!.RaycastTarget = false;
+        Localize(UiFactory.Label(toast, "Text", "", UiFactory.Center, Vector2.Zero, size - new Vector2(20, 8), fontSize, Palette.Accent),
+            english, chinese);
+        toast.SetActive(false);
+        return toast;
+    }
+
     public static Text Header(SceneObject parent, string text)
     {
         var label = UiFactory.Label(parent, "Header", text, UiFactory.Top, new Vector2(0, 84), new Vector2(900, 64), 46, Palette.Text);
