@@ -60,6 +60,18 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>A bar across the whole width of its parent, along its top (edge 0) or its bottom (edge 1): letterboxes.</summary>
+    public static Image EdgeBar(SceneObject parent, string name, float edge, float height, Color color)
+    {
+        var bar = new SceneObject(name, parent);
+        var rect = bar.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0, edge);
+        rect.AnchorMax = new Vector2(1, edge);
+        rect.Pivot = new Vector2(0.5f, edge);
+        rect.SizeDelta = new Vector2(0, height);
+        return bar.AddComponent(new Image { Color = color, Shape = ImageShape.Rectangle });
+    }
+
     public static Text Label(SceneObject parent, string name, string content, Vector2 anchor, Vector2 offset, Vector2 size,
         float fontSize = 28, Color? color = null, TextAlign align = TextAlign.Center)
     {

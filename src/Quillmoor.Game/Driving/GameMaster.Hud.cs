@@ -32,25 +32,10 @@ public sealed partial class GameMaster
     {
         counter = (counter + 1) % SpeedMultiplierScales.Length;
         Time.TimeScale = SpeedMultiplierScales[counter];
-        switch (counter)
-        {
-            case 1:
-                ThrottleDown?.Owner.SetActive(false);
-                ThrottleUp1x?.Owner.SetActive(true);
-                ThrottleUp2x?.Owner.SetActive(false);
-                NitroEffect?.SetActive(true);
-                break;
-            case 2:
-                ThrottleDown?.Owner.SetActive(false);
-                ThrottleUp1x?.Owner.SetActive(false);
-                ThrottleUp2x?.Owner.SetActive(true);
-                break;
-            default:
-                ThrottleDown?.Owner.SetActive(true);
-                ThrottleUp1x?.Owner.SetActive(false);
-                ThrottleUp2x?.Owner.SetActive(false);
-                NitroEffect?.SetActive(false);
-                break;
-        }
+        ThrottleDown?.Owner.SetActive(counter == 0);
+        ThrottleUp1x?.Owner.SetActive(counter == 1);
+        ThrottleUp2x?.Owner.SetActive(counter == 2);
+        // The nitro flame lights on the first step up and stays lit on the second.
+        if (counter != 2) NitroEffect?.SetActive(counter == 1);
     }
 }

@@ -113,8 +113,7 @@ public sealed partial class GameMaster : Behaviour
     private int SelectedTrain => Prefs.GetInt(PrefKeys.SelectTrain);
 
     /// <summary>The trigger handler of the chosen train, or nothing when the list does not reach it.</summary>
-    private TrainCollisionScript? SelectedHandler =>
-        SelectedTrain is var i && i >= 0 && i < trainCollisionScripts.Length ? trainCollisionScripts[i] : null;
+    private TrainCollisionScript? SelectedHandler => trainCollisionScripts.ElementAtOrDefault(SelectedTrain);
 
     protected override void Awake()
     {

@@ -11,11 +11,7 @@ public sealed partial class TrainCollisionScript
     public static readonly Vector3 CarPush = new(0f, 50f, 0f);
 
     /// <summary>Sparks and the metal sound at <see cref="MetalEffectPos"/>; a missing piece does not stop the crash.</summary>
-    private void CrashEffect()
-    {
-        Wreckage.Sparks(this, Metal_effectPrefab, MetalEffectPos);
-        Wreckage.Sound(this, MetalSound);
-    }
+    private void CrashEffect() => Wreckage.Crash(this, Metal_effectPrefab, MetalEffectPos, MetalSound);
 
     /// <summary>The failure step: mark the handler failed and fail the level.</summary>
     public void LevelFailDelay()
@@ -28,10 +24,7 @@ public sealed partial class TrainCollisionScript
     /// <summary>Head-on crash with the level's other train: the wrecks replace both live trains.</summary>
     public void DelayTrainActive()
     {
-        Wreckage.SwapIn(DupPlayerTrainPos);
-        Wreckage.SwapIn(DupAITrainPos);
-        AiTrainManager?.SetActive(false);
-        TrainManager?.SetActive(false);
+        Wreckage.HeadOn(DupPlayerTrainPos, DupAITrainPos, TrainManager, AiTrainManager);
         ScheduleFailure();
     }
 

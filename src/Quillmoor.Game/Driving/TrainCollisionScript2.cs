@@ -64,8 +64,7 @@ public sealed class TrainCollisionScript2 : Behaviour
                 break;
             case "AiTrainCol":
                 Wreckage.Vibrate(this);
-                Wreckage.Sparks(this, Metal_effectPrefab, MetalEffectPos);
-                Wreckage.Sound(this, MetalSound);
+                Wreckage.Crash(this, Metal_effectPrefab, MetalEffectPos, MetalSound);
                 Invoke(DelayTrainActive, HeadOnWreckDelay);
                 break;
             case "trafficCar":
@@ -92,18 +91,14 @@ public sealed class TrainCollisionScript2 : Behaviour
 
     public void DelayTrainActive()
     {
-        Wreckage.SwapIn(DupPlayerTrainPos);
-        Wreckage.SwapIn(DupAITrainPos);
-        AiTrainManager?.SetActive(false);
-        TrainManager?.SetActive(false);
+        Wreckage.HeadOn(DupPlayerTrainPos, DupAITrainPos, TrainManager, AiTrainManager);
         ScheduleFailure();
     }
 
     /// <summary>For the scene to schedule: crash with a road obstacle.</summary>
     public void DelayTrafficAccident()
     {
-        Wreckage.Sparks(this, Metal_effectPrefab, MetalEffectPos);
-        Wreckage.Sound(this, MetalSound);
+        Wreckage.Crash(this, Metal_effectPrefab, MetalEffectPos, MetalSound);
         Wreckage.SwapIn(DupPlayerTrainPos);
         TrainManager?.SetActive(false);
         Wreckage.Vibrate(this);

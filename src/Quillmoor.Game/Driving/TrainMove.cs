@@ -90,14 +90,8 @@ public sealed class TrainMove : Behaviour
         if (TrainManagerScript is not null && splineController.Length > 0) TrainManagerScript.Speed = splineController[^1].Speed;
     }
 
-    private TrainCollisionScript? SelectedHandler
-    {
-        get
-        {
-            int i = Prefs.GetInt(PrefKeys.SelectTrain);
-            return i >= 0 && i < trainCollisionScripts.Length ? trainCollisionScripts[i] : null;
-        }
-    }
+    /// <summary>The trigger handler of the chosen train, or nothing when the list does not reach it.</summary>
+    private TrainCollisionScript? SelectedHandler => trainCollisionScripts.ElementAtOrDefault(Prefs.GetInt(PrefKeys.SelectTrain));
 
     private void PlayRunningSounds(float current)
     {

@@ -24,6 +24,22 @@ public static class Wreckage
         if (at is not null) Sparks(owner, template, at.Transform.Position, at.Transform.Rotation);
     }
 
+    /// <summary>Sparks at a marker and the crash sound; a missing piece does not stop the crash.</summary>
+    public static void Crash(Behaviour owner, Func<SceneObject>? template, SceneObject? at, AudioClip? clip)
+    {
+        Sparks(owner, template, at);
+        Sound(owner, clip);
+    }
+
+    /// <summary>Head-on crash of two trains: both wrecks show and both live trains are hidden.</summary>
+    public static void HeadOn(SceneObject? playerWreck, SceneObject? otherWreck, SceneObject? playerTrain, SceneObject? otherTrain)
+    {
+        SwapIn(playerWreck);
+        SwapIn(otherWreck);
+        otherTrain?.SetActive(false);
+        playerTrain?.SetActive(false);
+    }
+
     /// <summary>The crash sound once at half volume on the handler's own audio source.</summary>
     public static void Sound(Behaviour owner, AudioClip? clip)
     {

@@ -25,37 +25,25 @@ public sealed partial class MainMenuManager
         Invoke(ShowDriverSelector, DriverSelectorDelay);
     }
 
-    public void RacingModeLevelButton(int level)
-    {
-        ShowInterstetial();
-        if (SingletonClass.instance is { } context)
-        {
-            context.currentMode = ModeNames.Racing;
-            context.racingModeLevelNumber = level;
-        }
-        LoadLevelScene(SceneMap.RacingIndex(level));
-    }
+    public void RacingModeLevelButton(int level) =>
+        StartModeLevel(ModeNames.Racing, SceneMap.RacingIndex(level), c => c.racingModeLevelNumber = level);
 
-    public void ForkliftModeLevelButton(int level)
-    {
-        ShowInterstetial();
-        if (SingletonClass.instance is { } context)
-        {
-            context.currentMode = ModeNames.Forklift;
-            context.forkliftModeLevelNumber = level;
-        }
-        LoadLevelScene(SceneMap.ForkliftIndex(level));
-    }
+    public void ForkliftModeLevelButton(int level) =>
+        StartModeLevel(ModeNames.Forklift, SceneMap.ForkliftIndex(level), c => c.forkliftModeLevelNumber = level);
 
-    public void CraneModeLevelButton(int level)
+    public void CraneModeLevelButton(int level) =>
+        StartModeLevel(ModeNames.Crane, SceneMap.CraneIndex(level), c => c.craneModeLevelNumber = level);
+
+    /// <summary>The level buttons of the modes that load their level straight away.</summary>
+    private void StartModeLevel(string mode, int buildIndex, Action<SingletonClass> rememberLevel)
     {
         ShowInterstetial();
         if (SingletonClass.instance is { } context)
         {
-            context.currentMode = ModeNames.Crane;
-            context.craneModeLevelNumber = level;
+            context.currentMode = mode;
+            rememberLevel(context);
         }
-        LoadLevelScene(SceneMap.CraneIndex(level));
+        LoadLevelScene(buildIndex);
     }
 
     public void TopdownLevelButton(int level)

@@ -7,7 +7,7 @@ public sealed partial class MainMenuManager
 {
     public void RewardAdForCoins()
     {
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
         Log.Write("showing reward ad");
     }
 
@@ -16,32 +16,34 @@ public sealed partial class MainMenuManager
     public void UnlockChallengeLvl_RewardAd(int level)
     {
         challengeLvlNu = level;
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
     }
 
     public void UnlockRaceLvl_RewardAd(int level)
     {
         RaceLvlNu = level;
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
     }
 
     public void UnlockForkliftLvl_RewardAd(int level)
     {
         ForkliftLeveNu = level;
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
     }
 
     public void UnlockCraneLvl_RewardAd(int level)
     {
         cranelvlnu = level;
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
     }
 
     public void UnlockTopDownLvl_RewardAd(int level)
     {
         topdownlvlnu = level;
-        Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
+        RequestRewardAd();
     }
+
+    private void RequestRewardAd() => Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
 
     // Grants: run when the video has paid out; they open the remembered level itself.
 

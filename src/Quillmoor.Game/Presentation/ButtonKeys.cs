@@ -10,6 +10,7 @@ namespace Quillmoor.Game.Presentation;
 public sealed class ButtonKeys : Behaviour
 {
     private readonly List<(Key Key, Button Button)> _bindings = new();
+    private readonly HashSet<Key> _usedThisFrame = new();
 
     public ButtonKeys Bind(Key key, Button button)
     {
@@ -19,11 +20,11 @@ public sealed class ButtonKeys : Behaviour
 
     protected override void Update()
     {
-        var used = new HashSet<Key>();
+        _usedThisFrame.Clear();
         foreach (var (key, button) in _bindings)
         {
-            if (used.Contains(key) || !Input.WasPressed(key) || !IsOnScreen(button)) continue;
-            used.Add(key);
+            if (_usedThisFrame.Contains(key) || !Input.WasPressed(key) || !IsOnScreen(button)) continue;
+            _usedThisFrame.Add(key);
             button.Click();
         }
     }

@@ -48,15 +48,7 @@ public sealed class DriverSelectionPanels
     {
         BlackImgPanel = Group(Root, "BlackImgPanel");
         foreach (var (name, edge) in new[] { ("Top", 0f), ("Bottom", 1f) })
-        {
-            var bar = new SceneObject(name, BlackImgPanel);
-            var rect = bar.AddComponent<RectTransform>();
-            rect.AnchorMin = new Vector2(0, edge);
-            rect.AnchorMax = new Vector2(1, edge);
-            rect.Pivot = new Vector2(0.5f, edge);
-            rect.SizeDelta = new Vector2(0, 84);
-            bar.AddComponent(new Image { Color = Color.Black, Shape = ImageShape.Rectangle });
-        }
+            EdgeBar(BlackImgPanel, name, edge, 84, Color.Black);
         BlackImgPanel.SetActive(false);
     }
 

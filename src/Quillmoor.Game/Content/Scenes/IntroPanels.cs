@@ -17,15 +17,7 @@ public static class IntroPanels
     {
         var canvas = Canvas(scene, "IntroCanvas", 10);
         foreach (var (name, edge) in new[] { ("LetterboxTop", 0f), ("LetterboxBottom", 1f) })
-        {
-            var bar = new SceneObject(name, canvas);
-            var rect = bar.AddComponent<RectTransform>();
-            rect.AnchorMin = new Vector2(0, edge);
-            rect.AnchorMax = new Vector2(1, edge);
-            rect.Pivot = new Vector2(0.5f, edge);
-            rect.SizeDelta = new Vector2(0, BarHeight);
-            bar.AddComponent(new Image { Color = Color.Black, Shape = ImageShape.Rectangle, RaycastTarget = false });
-        }
+            EdgeBar(canvas, name, edge, BarHeight, Color.Black).RaycastTarget = false;
 
         manager.dialogContainer = Caption(canvas);
         manager.skippButton = Button(canvas, "SkipButton", "SKIP", TopRight, new Vector2(-28, 12), new Vector2(160, 54),

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoor.Engine;
-using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Splines;
 using Quillmoor.Game.Content.Models;
@@ -39,29 +38,10 @@ public static class IntroTrain
         {
             var model = TrainModels.Build(i, scene.World.Log);
             model.SetParent(consist, false);
-            var group = model.AddComponent(new TrainGroup { Spacing = 0f });
-            var offsets = TrainModels.CarOffsets(i);
-            for (int c = 0; c < offsets.Count; c++)
-            {
-                var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
-                // A braked train holds still instead of creeping on the hair of speed braking leaves.
-                var follower = car.AddComponent(new SplineFollower { Offset = -offsets[c], StandstillBelow = TrainMove.StandingBelow });
-                group.Followers.Add(follower);
-                followers.Add(follower);
-                if (c == 0)
-                {
-                    follower.Track = line;
-                    follower.Distance = StartZ - LineStartZ;
-                    locos.Add(car.Transform);
-                }
-                else if (car.GetComponent<DoorPanels>() is { } panels)
-                {
-                    var doors = car.AddComponent<Animator>();
-                    car.AddComponent(new DoorLink { Doors = doors, Panels = panels, Follower = follower });
-                    manager.dooranimators.Add(doors);
-                }
-            }
-            groups.Add(group);
+            var cars = ConsistCars.Build(model, i, line, StartZ - LineStartZ, followers);
+            locos.Add(cars.Lead.Transform);
+            manager.dooranimators.AddRange(cars.Doors);
+            groups.Add(cars.Group);
             model.SetActive(false);
             manager.trains.Add(model);
         }
@@ -70,7 +50,7 @@ public static class IntroTrain
         motion.splineController = followers.ToArray();
         motion.TrainManagerScript = groups[TrainModels.Normalize(scene.World.Prefs.GetInt(PrefKeys.SelectTrain))];
         motion.TrainSound = consist.AddComponent(new AudioSource { Clip = LevelSounds.Engine, Loop = true, Volume = 0.45f });
-        motion.TrainBrakeSound = Sound(consist, "TrainBrakeSound", LevelSounds.Brake, 0.25f);
+        motion.TrainBrakeSound = ConsistSound.Loop(consist, "TrainBrakeSound", LevelSounds.Brake, 0.25f);
         motion.Enabled = false;
         manager.trainMove = motion;
 
@@ -80,13 +60,5 @@ public static class IntroTrain
             if (shown < 0) shown = 0;
             return locos[shown].Position + locos[shown].Forward * (TrainModels.CarLength(shown, 0) / 2);
         };
-    }
-
-    private static SceneObject Sound(SceneObject parent, string name, AudioClip clip, float volume)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent(new AudioSource { Clip = clip, Loop = true, Volume = volume, PlayOnAwake = true });
-        obj.SetActive(false);
-        return obj;
     }
 }

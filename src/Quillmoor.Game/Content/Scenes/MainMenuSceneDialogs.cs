@@ -34,11 +34,9 @@ internal static class MainMenuSceneDialogs
     private static MenuKeyLayer NameEntry(MainMenuSceneParts parts)
     {
         var menu = parts.Menu;
-        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "InputFieldPanel", new Vector2(640, 380), "");
-        root.SetActive(false);
+        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "InputFieldPanel", new Vector2(640, 380), "Welcome aboard, driver!",
+            "欢迎上车,司机!", 24, 38);
         menu.InputFieldPanel = root;
-        MainMenuUi.Localize(UiFactory.Label(card, "Title", "", UiFactory.Top, new Vector2(0, 24), new Vector2(600, 56), 38, Palette.Accent),
-            "Welcome aboard, driver!", "欢迎上车,司机!");
         MainMenuUi.Localize(UiFactory.Label(card, "Question", "", UiFactory.Top, new Vector2(0, 84), new Vector2(600, 40), 26,
             Palette.Text), "What should the conductor call you?", "列车长该怎么称呼你?");
 
@@ -66,11 +64,8 @@ internal static class MainMenuSceneDialogs
     private static MenuKeyLayer NotEnoughCash(MainMenuSceneParts parts)
     {
         var menu = parts.Menu;
-        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "NotEnoughCash", new Vector2(600, 320), "");
-        root.SetActive(false);
+        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "NotEnoughCash", new Vector2(600, 320), "Not enough coins", "金币不足", 26);
         menu.notEnoughCashObj = root;
-        MainMenuUi.Localize(UiFactory.Label(card, "Title", "", UiFactory.Top, new Vector2(0, 26), new Vector2(560, 56), 40, Palette.Accent),
-            "Not enough coins", "金币不足");
         MainMenuUi.Localize(UiFactory.Label(card, "Text", "", UiFactory.Center, new Vector2(0, -10), new Vector2(540, 90), 26,
             Palette.Text), "Complete levels to earn coins, then come back for this train.", "完成关卡赚取金币,再来购买这辆列车。");
         var close = MainMenuUi.Button(menu, card, "CloseButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(240, 66),
@@ -82,11 +77,8 @@ internal static class MainMenuSceneDialogs
     private static MenuKeyLayer QuitConfirm(MainMenuSceneParts parts)
     {
         var menu = parts.Menu;
-        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "QuitConfirmPanel", new Vector2(560, 300), "");
-        root.SetActive(false);
+        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "QuitConfirmPanel", new Vector2(560, 300), "Leave Quillmoor?", "要离开吗?", 30);
         parts.QuitConfirm = root;
-        MainMenuUi.Localize(UiFactory.Label(card, "Title", "", UiFactory.Top, new Vector2(0, 30), new Vector2(520, 56), 40, Palette.Accent),
-            "Leave Quillmoor?", "要离开吗?");
         MainMenuUi.Localize(UiFactory.Label(card, "Text", "", UiFactory.Center, new Vector2(0, -16), new Vector2(500, 50), 26,
             Palette.Text), "Your progress is saved.", "你的进度已保存。");
         var stay = MainMenuUi.Button(menu, card, "StayButton", "", UiFactory.Bottom, new Vector2(-120, -30), new Vector2(200, 66),

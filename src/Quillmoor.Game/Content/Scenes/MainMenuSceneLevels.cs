@@ -154,13 +154,6 @@ internal static class MainMenuSceneLevels
         }
     }
 
-    private static MenuToast Toast(SceneObject panel, string name, string english, string chinese)
-    {
-        var toast = UiFactory.Panel(panel, name, UiFactory.Bottom, new Vector2(0, -100), new Vector2(760, 64), Color.Hex("#101826E8"));
-        toast.GetComponent<Image>()!.RaycastTarget = false;
-        MainMenuUi.Localize(UiFactory.Label(toast, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(740, 56), 26, Palette.Accent),
-            english, chinese);
-        toast.SetActive(false);
-        return toast.AddComponent<MenuToast>();
-    }
+    private static MenuToast Toast(SceneObject panel, string name, string english, string chinese) =>
+        MainMenuUi.Toast(panel, name, english, chinese, -100, new Vector2(760, 64), 26).AddComponent<MenuToast>();
 }

@@ -95,13 +95,6 @@ internal static class MainMenuSceneModes
         return badge;
     }
 
-    private static SceneObject Toast(SceneObject panel, string name, string english, string chinese)
-    {
-        var toast = UiFactory.Panel(panel, name, UiFactory.Bottom, new Vector2(0, -110), new Vector2(720, 70), Color.Hex("#101826E8"));
-        toast.GetComponent<Image>()!.RaycastTarget = false;
-        MainMenuUi.Localize(UiFactory.Label(toast, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(700, 60), 28, Palette.Accent),
-            english, chinese);
-        toast.SetActive(false);
-        return toast;
-    }
+    private static SceneObject Toast(SceneObject panel, string name, string english, string chinese) =>
+        MainMenuUi.Toast(panel, name, english, chinese, -110, new Vector2(720, 70), 28);
 }

@@ -18,9 +18,8 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 540), "", new Vector2(0, 24));
-        MainMenuUi.Localize(UiFactory.Label(card, "Title", "", UiFactory.Top, new Vector2(0, 22), new Vector2(660, 56), 40,
-            Palette.Accent), "Settings", "设置");
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 540), new Vector2(0, 24));
+        MainMenuUi.Title(card, "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
         var soundOn = Switch(sound, "SoundOnButton", "On", "开", "sound", Palette.ButtonGo, menu.SoundYesButton);

@@ -18,21 +18,30 @@ internal static class MainMenuUi
         return button;
     }
 
-    /// <summary>A card in the middle of the screen with a title along its top.</summary>
-    public static SceneObject Card(SceneObject parent, string name, Vector2 size, string title, Vector2? offset = null)
+    /// <summary>A card in the middle of the screen.</summary>
+    public static SceneObject Card(SceneObject parent, string name, Vector2 size, Vector2? offset = null)
     {
         var card = UiFactory.Panel(parent, name, UiFactory.Center, offset ?? Vector2.Zero, size, Palette.Panel);
         card.GetComponent<Image>()!.Outline = 2;
-        if (title.Length > 0)
-            UiFactory.Label(card, "Title", title, UiFactory.Top, new Vector2(0, 22), new Vector2(size.X - 40, 56), 40, Palette.Accent);
         return card;
     }
 
-    /// <summary>A modal dialog: a dimmer over the whole screen that catches touches, and a card.</summary>
-    public static (SceneObject Root, SceneObject Card) Dialog(SceneObject parent, string name, Vector2 size, string title)
+    /// <summary>A card's title in both languages, <paramref name="y"/> below its top and as wide as the card allows.</summary>
+    public static Text Title(SceneObject card, string english, string chinese, float y = 22, float fontSize = 40)
+    {
+        float width = card.GetComponent<RectTransform>()!.SizeDelta.X - 40;
+        return Localize(UiFactory.Label(card, "Title", "", UiFactory.Top, new Vector2(0, y), new Vector2(width, 56), fontSize,
+            Palette.Accent), english, chinese);
+    }
+
+    /// <summary>A hidden modal dialog: a dimmer over the whole screen that catches touches, and a card with a title.</summary>
+    public static (SceneObject Root, SceneObject Card) Dialog(SceneObject parent, string name, Vector2 size, string english,
+        string chinese, float titleY, float titleSize = 40)
     {
         var root = UiFactory.FullPanel(parent, name, Palette.Dimmer);
-        var card = Card(root, "Card", size, title);
+        root.SetActive(false);
+        var card = Card(root, "Card", size);
+        Title(card, english, chinese, titleY, titleSize);
         return (root, card);
     }
 
@@ -47,6 +56,18 @@ internal static class MainMenuUi
         image.IconColor = color ?? Color.White;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>A hidden one-line message along the bottom of a panel that lets touches through.</summary>
+    public static SceneObject Toast(SceneObject panel, string name, string english, string chinese, float y, Vector2 size,
+        float fontSize)
+    {
+        var toast = UiFactory.Panel(panel, name, UiFactory.Bottom, new Vector2(0, y), size, Color.Hex("#101826E8"));
+        toast.GetComponent<Image>()!.RaycastTarget = false;
+        Localize(UiFactory.Label(toast, "Text", "", UiFactory.Center, Vector2.Zero, size - new Vector2(20, 8), fontSize, Palette.Accent),
+            english, chinese);
+        toast.SetActive(false);
+        return toast;
     }
 
     public static Text Header(SceneObject parent, string text)

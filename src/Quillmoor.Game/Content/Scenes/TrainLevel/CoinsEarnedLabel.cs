@@ -10,12 +10,16 @@ public sealed class CoinsEarnedLabel : Behaviour
     public Text? Label;
 
     private int _atStart;
+    private int _shown = -1;
 
     protected override void Start() => _atStart = Prefs.GetInt(PrefKeys.ScoreDB);
 
     protected override void Update()
     {
         if (Label is null || !Label.IsShown) return;
-        Label.Content = $"+{Math.Max(0, Prefs.GetInt(PrefKeys.ScoreDB) - _atStart)} coins";
+        int earned = Math.Max(0, Prefs.GetInt(PrefKeys.ScoreDB) - _atStart);
+        if (earned == _shown) return;
+        _shown = earned;
+        Label.Content = $"+{earned} coins";
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoor.Engine;
-using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Splines;
@@ -53,40 +52,14 @@ public static class TrainRigBuilder
             handlers[i] = model.AddComponent<TrainCollisionScript>();
             handlers[i].TrainManager = manager;
 
-            var group = model.AddComponent<TrainGroup>();
-            group.Spacing = 0f;
-            groups[i] = group;
-            var anims = new List<Animator>();
-            var offsets = TrainModels.CarOffsets(i);
-            for (int c = 0; c < offsets.Count; c++)
-            {
-                var car = model.FindChild(c == 0 ? TrainModels.LocomotiveName : TrainModels.CarriagePrefix + c)!;
-                var follower = car.AddComponent<SplineFollower>();
-                follower.Offset = -offsets[c];
-                follower.StandstillBelow = TrainMove.StandingBelow;
-                group.Followers.Add(follower);
-                followers.Add(follower);
-                if (c == 0)
-                {
-                    follower.Track = route.Track;
-                    follower.Distance = nose;
-                    Lead(car, TrainModels.CarLength(i, 0));
-                    leads[i] = follower;
-                    locos[i] = car.Transform;
-                    noses[i] = car.FindChild("Nose")!.Transform;
-                    handlers[i].TrainsplineController = follower;
-                }
-                else if (car.GetComponent<DoorPanels>() is { } panels)
-                {
-                    var anim = car.AddComponent<Animator>();
-                    var link = car.AddComponent<DoorLink>();
-                    link.Doors = anim;
-                    link.Panels = panels;
-                    link.Follower = follower;
-                    anims.Add(anim);
-                }
-            }
-            doors[i] = new GameMaster.TrainAnims { anims = anims.ToArray() };
+            var cars = ConsistCars.Build(model, i, route.Track, nose, followers);
+            groups[i] = cars.Group;
+            Lead(cars.Lead, TrainModels.CarLength(i, 0));
+            leads[i] = cars.LeadFollower;
+            locos[i] = cars.Lead.Transform;
+            noses[i] = cars.Lead.FindChild("Nose")!.Transform;
+            handlers[i].TrainsplineController = cars.LeadFollower;
+            doors[i] = new GameMaster.TrainAnims { anims = cars.Doors.ToArray() };
             model.SetActive(i == 0);
             models[i] = model;
         }
@@ -96,9 +69,9 @@ public static class TrainRigBuilder
         motion.TrainManagerScript = groups[chosen];
         motion.trainCollisionScripts = handlers;
         motion.TrainSound = running;
-        motion.TrainIdleSound = Sound(manager, "TrainIdleSound", LevelSounds.Idle, 0.35f);
-        motion.TrainBrakeSound = Sound(manager, "TrainBrakeSound", LevelSounds.Brake, 0.3f);
-        motion.TrainHornSound = Sound(manager, "TrainHornSound", LevelSounds.Horn, 0.6f);
+        motion.TrainIdleSound = ConsistSound.Loop(manager, "TrainIdleSound", LevelSounds.Idle, 0.35f);
+        motion.TrainBrakeSound = ConsistSound.Loop(manager, "TrainBrakeSound", LevelSounds.Brake, 0.3f);
+        motion.TrainHornSound = ConsistSound.Loop(manager, "TrainHornSound", LevelSounds.Horn, 0.6f);
         scene.Add(manager);
 
         return new TrainRig
@@ -116,17 +89,5 @@ public static class TrainRigBuilder
         box.Size = new Vector3(2.8f, 3.8f, length);
         box.Center = new Vector3(0, 2.2f, 0);
         new SceneObject("Nose", car).Transform.LocalPosition = new Vector3(0, 0, length / 2);
-    }
-
-    private static SceneObject Sound(SceneObject parent, string name, AudioClip clip, float volume)
-    {
-        var obj = new SceneObject(name, parent);
-        var source = obj.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.Volume = volume;
-        source.PlayOnAwake = true;
-        obj.SetActive(false);
-        return obj;
     }
 }
