@@ -101,6 +101,7 @@ public sealed partial class MainMenuManager
         if (string.IsNullOrWhiteSpace(typed))
         {
             Log.Write("Player field is null");
+            nameNeededToast?.Show();
             return;
         }
         Prefs.SetString(PrefKeys.PName, typed);

@@ -70,6 +70,8 @@ public sealed partial class MainMenuManager : Behaviour, IDriverSelectionMenu
     public SceneObject? DirectionalightMainMenu;
     public SceneObject? LoadingPanelDriverSelector;
     public SceneObject? InputFieldPanel;
+    /// <summary>Tells the player why OK did nothing when the name is blank.</summary>
+    public MenuToast? nameNeededToast;
     public InputField? playerNameField;
     public Text? PlayerNameTxt;
     public int challengeLvlNu;

@@ -25,6 +25,7 @@ public class MenuSettingsTests
         Assert.Equal(!accepted, MenuKit.Shown(menu.InputFieldPanel));
         Assert.Equal(!accepted, harness.LogLines.Contains("Player field is null"));
         if (accepted) Assert.Equal(typed, menu.PlayerNameTxt!.Content);
+        Assert.Equal(!accepted, MenuKit.Shown(menu.nameNeededToast?.Owner));
     }
 
     [Fact]

@@ -47,6 +47,9 @@ internal static class MainMenuSceneDialogs
         var hint = UiFactory.Label(box, "Placeholder", "Type your name", UiFactory.Center, Vector2.Zero, new Vector2(490, 60), 28,
             Palette.TextDim, TextAlign.Left);
         menu.playerNameField = MainMenuNameField.Create(box, typed, hint);
+        var needName = MainMenuUi.Toast(card, "NameNeeded", "Type a name first, or press Skip", "请先输入名字,或点击跳过", -108,
+            new Vector2(520, 40), 22);
+        menu.nameNeededToast = needName.AddComponent<MenuToast>();
 
         var ok = MainMenuUi.Button(menu, card, "OkButton", "", UiFactory.Bottom, new Vector2(130, -30), new Vector2(220, 66),
             menu.EnterPlayerName, Palette.ButtonGo, "check");
