@@ -37,6 +37,29 @@ public sealed class StaticBakerTests
         Assert.All(cells, c => Assert.Equal(c.Members.Count * 12, c.Parts.Sum(p => p.TriangleCount)));
     }
 
+    /// <summary>One mesh of boxes at x = 10, 80 and 150: wider than a cell, one box in each of cells 0, 1 and 2.</summary>
+    internal static Mesh Wide()
+    {
+        var b = new MeshBuilder();
+        foreach (float x in new[] { 10f, 80f, 150f }) b.Box(new Vector3(x, 0, 5), Vector3.One, Color.White);
+        return b.Build();
+    }
+
+    [Fact]
+    public void A_renderer_wider_than_a_cell_is_shared_out_by_triangles_to_the_cells_they_lie_in()
+    {
+        var wide = Item(0, 0, Wide());
+        var small = Item(20, 5);
+
+        var cells = StaticBaker.Bake([wide, small]).OrderBy(c => c.Key).ToList();
+
+        Assert.Equal(new[] { (0, 0), (1, 0), (2, 0) }, cells.Select(c => c.Key));
+        Assert.All(cells, c => Assert.Contains(wide, c.Members));
+        Assert.Equal(new[] { 24, 12, 12 }, cells.Select(c => c.Parts.Sum(p => p.TriangleCount)));
+        Assert.All(cells, c => Assert.All(c.Parts, p =>
+            Assert.Equal(c.Key, StaticBaker.CellOf(p.Bounds.Center, StaticBaker.CellSize))));
+    }
+
     [Fact]
     public void A_full_cell_is_spread_over_parts_that_fit_16_bit_indices()
     {

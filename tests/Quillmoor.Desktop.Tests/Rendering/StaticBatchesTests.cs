@@ -55,6 +55,24 @@ public sealed class StaticBatchesTests
     }
 
     [Fact]
+    public void A_wide_member_stays_while_claimed_and_leaves_every_cell_it_was_shared_out_to_when_not()
+    {
+        var wide = StaticBakerTests.Item(0, 0, StaticBakerTests.Wide());
+        _batches.Bake([.. _items, wide]);
+        Assert.Equal(3, _batches.CellCount);
+
+        Frame([.. _items, wide]);
+        Assert.True(_batches.Contains(wide.Renderer));
+        Assert.Equal(36 + 36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+
+        Frame(_items);
+        Assert.False(_batches.Contains(wide.Renderer));
+        Assert.All(_items, item => Assert.True(_batches.Contains(item.Renderer)));
+        Assert.Equal(2, _batches.CellCount);
+        Assert.Equal(36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+    }
+
+    [Fact]
     public void Changing_tint_visibility_or_mesh_stops_a_claim_and_an_emptied_cell_disappears()
     {
         _batches.Bake(_items);
