@@ -11,7 +11,7 @@ namespace Quillmoor.Desktop.Rendering;
 /// </summary>
 public static class StaticBaker
 {
-    public const float CellSize = 64f;
+    public const float CellSize = 128f;
 
     public static List<StaticCell> Bake(IEnumerable<StaticItem> items, float cellSize = CellSize,
         int maxVertices = GeometryPart.MaxVertices)

@@ -15,7 +15,7 @@ public sealed class StaticBatchesTests
     private readonly StaticBatches<FakePart> _batches = new(g => new FakePart(g));
 
     /// <summary>Two renderers in cell (0,0), one in cell (1,0).</summary>
-    private readonly StaticItem[] _items = [StaticBakerTests.Item(1, 1), StaticBakerTests.Item(5, 5), StaticBakerTests.Item(70, 1)];
+    private readonly StaticItem[] _items = [StaticBakerTests.Item(1, 1), StaticBakerTests.Item(5, 5), StaticBakerTests.Item(140, 1)];
 
     private void Frame(params StaticItem[] present)
     {
