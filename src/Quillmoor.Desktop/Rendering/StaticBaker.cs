@@ -8,6 +8,7 @@ namespace Quillmoor.Desktop.Rendering;
 /// ground (by the centre of each renderer's bounds), each cell into parts that fit 16-bit indices.
 /// A renderer wider than a cell is shared out by triangles instead, each to the cell of its centre,
 /// so that the view can leave out the parts of long meshes (track, fences, ground) it does not see.
+/// Renderers with different draw distances go to different cells of the same square.
 /// </summary>
 public static class StaticBaker
 {
@@ -17,7 +18,7 @@ public static class StaticBaker
         int maxVertices = GeometryPart.MaxVertices)
     {
         var localBounds = new Dictionary<Mesh, Aabb>(ReferenceEqualityComparer.Instance);
-        var cells = new Dictionary<(int, int), List<StaticItem>>();
+        var cells = new Dictionary<((int, int) Key, float Reach), List<StaticItem>>();
         foreach (var item in items)
         {
             if (!localBounds.TryGetValue(item.Mesh, out var local))
@@ -31,7 +32,7 @@ public static class StaticBaker
             else
                 Join(cells, CellOf(world.Center, cellSize), item);
         }
-        return cells.Select(kv => BakeCell(kv.Key, kv.Value, maxVertices, cellSize)).ToList();
+        return cells.Select(kv => BakeCell(kv.Key.Key, kv.Value, maxVertices, cellSize)).ToList();
     }
 
     public static StaticCell BakeCell((int X, int Z) key, List<StaticItem> members, int maxVertices = GeometryPart.MaxVertices,
@@ -51,9 +52,9 @@ public static class StaticBaker
     private static bool Wide(Aabb world, float cellSize) =>
         world.Max.X - world.Min.X > cellSize || world.Max.Z - world.Min.Z > cellSize;
 
-    private static void Join(Dictionary<(int, int), List<StaticItem>> cells, (int, int) key, StaticItem item)
+    private static void Join(Dictionary<((int, int), float), List<StaticItem>> cells, (int, int) key, StaticItem item)
     {
-        if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<StaticItem>();
+        if (!cells.TryGetValue((key, item.DrawDistance), out var list)) cells[(key, item.DrawDistance)] = list = new List<StaticItem>();
         list.Add(item);
     }
 

@@ -15,6 +15,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     // A renderer wider than a cell is a member of every cell that holds some of its triangles.
     private readonly Dictionary<MeshRenderer, List<(BakedCell<TPart> Cell, int Index)>> _members = new(ReferenceEqualityComparer.Instance);
     private readonly List<TPart> _parts = new();
+    private readonly List<float> _drawDistances = new();
     private int _frame;
 
     public StaticBatches(Func<GeometryPart, TPart> upload)
@@ -29,6 +30,9 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 
     /// <summary>Every uploaded part of every cell.</summary>
     public IReadOnlyList<TPart> Parts => _parts;
+
+    /// <summary>The draw distance of each part in <see cref="Parts"/>, in the same order.</summary>
+    public IReadOnlyList<float> DrawDistances => _drawDistances;
 
     /// <summary>For the scene walk: true when the renderer is baked here and still looks as baked.</summary>
     public Func<MeshRenderer, bool> Claim { get; }
@@ -73,6 +77,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         _cells.Clear();
         _members.Clear();
         _parts.Clear();
+        _drawDistances.Clear();
     }
 
     public void Dispose() => Clear();
@@ -115,6 +120,11 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private void CollectParts()
     {
         _parts.Clear();
-        foreach (var cell in _cells) _parts.AddRange(cell.Parts);
+        _drawDistances.Clear();
+        foreach (var cell in _cells)
+        {
+            _parts.AddRange(cell.Parts);
+            _drawDistances.AddRange(Enumerable.Repeat(cell.Cell.DrawDistance, cell.Parts.Count));
+        }
     }
 }

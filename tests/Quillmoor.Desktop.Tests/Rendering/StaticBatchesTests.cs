@@ -73,6 +73,22 @@ public sealed class StaticBatchesTests
     }
 
     [Fact]
+    public void Renderers_with_a_draw_distance_get_cells_of_their_own_and_lose_the_claim_when_it_changes()
+    {
+        _items[1].Renderer.DrawDistance = 50f;
+        _batches.Bake(_items.Select(i => StaticItem.Of(i.Renderer, i.World)));
+
+        Assert.Equal(3, _batches.CellCount);
+        Assert.Equal(_batches.Parts.Count, _batches.DrawDistances.Count);
+        Assert.Equal(new[] { 50f, float.PositiveInfinity, float.PositiveInfinity }, _batches.DrawDistances.Order());
+
+        _items[1].Renderer.DrawDistance = 80f;
+        _batches.BeginFrame();
+        Assert.False(_batches.Claim(_items[1].Renderer));
+        Assert.True(_batches.Claim(_items[0].Renderer));
+    }
+
+    [Fact]
     public void Changing_tint_visibility_or_mesh_stops_a_claim_and_an_emptied_cell_disappears()
     {
         _batches.Bake(_items);
