@@ -15,7 +15,7 @@ public static class RailwayKit
     public const float SleeperSpacing = 0.65f;
     public const float CanopyHeight = 3.6f;
 
-    /// <summary>Longest stretch built as one face, so that per-vertex fog and light stay even along long pieces.</summary>
+    /// <summary>Longest stretch built as one face.</summary>
     public const float PieceLength = 20f;
 
     /// <summary>Splits [0, <paramref name="length"/>] into equal pieces no longer than <paramref name="longest"/>.</summary>
