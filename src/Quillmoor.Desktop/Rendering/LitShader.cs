@@ -7,9 +7,9 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// The one material of the 3D view: vertex colour × tint × (ambient + light · max(0, n · −direction)),
-/// with linear fog by distance from the eye. Both are worked out per vertex, which is cheap on a
-/// software renderer; the meshes are flat-shaded, and the packer cuts big triangles so that the fog
-/// stays right across them.
+/// with linear fog by distance from the eye. The light is worked out per vertex (the meshes are
+/// flat-shaded, so it is even across each face), the fog per pixel, so that big triangles need no
+/// cutting: on a software renderer every extra vertex costs more than the few pixel operations.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -25,20 +25,15 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 lightColor;
         uniform vec3 lightDir;
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float fogOn;
         out vec4 shade;
+        out vec3 place;
         void main()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec4 base = vertexColor * colDiffuse;
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            float d = length((matModel * vec4(vertexPosition, 1.0)).xyz - viewPos);
-            float clear = fogOn > 0.5 ? clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
-            shade = vec4(mix(fogColor, lit, clear), base.a);
+            shade = vec4(base.rgb * (ambient + lightColor * diffuse), base.a);
+            place = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -46,10 +41,17 @@ public sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec4 shade;
+        in vec3 place;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float fogOn;
         out vec4 finalColor;
         void main()
         {
-            finalColor = shade;
+            float d = length(place - viewPos);
+            float clear = fogOn > 0.5 ? clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            finalColor = vec4(mix(fogColor, shade.rgb, clear), shade.a);
         }
         """;
 

@@ -5,16 +5,16 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Packs meshes, moved and tinted, into parts of at most <see cref="GeometryPart.MaxVertices"/> vertices.
-/// A mesh that fits is kept whole in one part; a larger one is split by triangles. Triangles with an
-/// edge longer than the longest edge allowed are cut in halves along their longest edge until every
-/// edge is short enough, so that light and fog worked out per vertex stay right on big surfaces.
+/// A mesh that fits is kept whole in one part; a larger one is split by triangles. With a longest edge
+/// given, triangles with a longer edge are cut in halves along their longest edge until every edge is
+/// short enough (for shading worked out per vertex; the scene's own shader needs no cutting).
 /// Every edge is cut at the same points from both of its sides, so no cracks open between triangles.
 /// Triangles with indices outside the mesh are dropped and counted.
 /// </summary>
 public sealed class MeshPacker
 {
-    /// <summary>Longest triangle edge, in world units, drawn without cutting.</summary>
-    public const float DefaultMaxEdge = 32f;
+    /// <summary>Longest triangle edge, in world units, drawn without cutting; 0 or less cuts nothing.</summary>
+    public const float DefaultMaxEdge = 0f;
 
     private const int MaxCuts = 16;
 
@@ -42,14 +42,18 @@ public sealed class MeshPacker
 
     private int VertexCount => _positions.Count / 3;
 
-    public void Add(Mesh mesh, Matrix4x4 transform, Color tint)
+    /// <summary>
+    /// Adds the mesh moved by <paramref name="transform"/>; with <paramref name="keep"/>, only the
+    /// triangles whose centre (in world space) it accepts.
+    /// </summary>
+    public void Add(Mesh mesh, Matrix4x4 transform, Color tint, Func<Vector3, bool>? keep = null)
     {
         int count = mesh.Positions.Count;
         var idx = mesh.Indices;
         if (idx.Count < 3 || count == 0) return;
         Move(mesh, transform, tint);
 
-        if (count <= _maxVertices && FitsWhole(idx, count))
+        if (keep is null && count <= _maxVertices && FitsWhole(idx, count))
         {
             if (VertexCount + count > _maxVertices) Flush();
             int start = VertexCount;
@@ -72,6 +76,7 @@ public sealed class MeshPacker
                 DroppedTriangles++;
                 continue;
             }
+            if (keep is not null && !keep((_moved[a].Position + _moved[b].Position + _moved[c].Position) / 3f)) continue;
             if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a]))
             {
                 Cut(_moved[a], _moved[b], _moved[c], 0);

@@ -9,7 +9,8 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active scene through its main camera: baked static cells first, then every other
-/// visible mesh renderer, each culled by the view and, where the fog hides it, by distance.
+/// visible mesh renderer, each culled by the view and by distance: where the fog hides it, or
+/// beyond the renderer's own draw distance.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -97,8 +98,12 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetTint(Color.White);
         // Nearest first, so that the depth test spares the pixels hidden behind them.
         _inView.Clear();
-        foreach (var part in _static.Parts)
-            if (Visible(part.Bounds, frustum, view.Position, reach)) _inView.Add((part, part.Bounds.DistanceTo(view.Position)));
+        for (int i = 0; i < _static.Parts.Count; i++)
+        {
+            var part = _static.Parts[i];
+            if (Visible(part.Bounds, frustum, view.Position, Within(reach, _static.DrawDistances[i])))
+                _inView.Add((part, part.Bounds.DistanceTo(view.Position)));
+        }
         _inView.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (part, _) in _inView) DrawPart(part, Matrix4x4.Identity);
 
@@ -107,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var model = _dynamic.Get(renderer.Mesh!);
             var bounds = model.LocalBounds.Transform(pose);
-            if (!Visible(bounds, frustum, view.Position, reach)) continue;
+            if (!Visible(bounds, frustum, view.Position, Within(reach, renderer.DrawDistance))) continue;
             if (renderer.Tint.A < Opaque)
             {
                 _blended.Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
@@ -138,6 +143,9 @@ public sealed class SceneRenderer : IDisposable
 
     private static bool Visible(Aabb bounds, Frustum frustum, Vector3 eye, float reach) =>
         frustum.Intersects(bounds) && bounds.DistanceTo(eye) <= reach;
+
+    /// <summary>The nearer of the view's reach and a draw distance (one that is not a number limits nothing).</summary>
+    private static float Within(float reach, float drawDistance) => float.IsNaN(drawDistance) ? reach : MathF.Min(reach, drawDistance);
 
     private static bool SameColour(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 0.004f && MathF.Abs(a.G - b.G) < 0.004f && MathF.Abs(a.B - b.B) < 0.004f;

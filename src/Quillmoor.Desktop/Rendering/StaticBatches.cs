@@ -12,8 +12,10 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 {
     private readonly Func<GeometryPart, TPart> _upload;
     private readonly List<BakedCell<TPart>> _cells = new();
-    private readonly Dictionary<MeshRenderer, (BakedCell<TPart> Cell, int Index)> _members = new(ReferenceEqualityComparer.Instance);
+    // A renderer wider than a cell is a member of every cell that holds some of its triangles.
+    private readonly Dictionary<MeshRenderer, List<(BakedCell<TPart> Cell, int Index)>> _members = new(ReferenceEqualityComparer.Instance);
     private readonly List<TPart> _parts = new();
+    private readonly List<float> _drawDistances = new();
     private int _frame;
 
     public StaticBatches(Func<GeometryPart, TPart> upload)
@@ -28,6 +30,9 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 
     /// <summary>Every uploaded part of every cell.</summary>
     public IReadOnlyList<TPart> Parts => _parts;
+
+    /// <summary>The draw distance of each part in <see cref="Parts"/>, in the same order.</summary>
+    public IReadOnlyList<float> DrawDistances => _drawDistances;
 
     /// <summary>For the scene walk: true when the renderer is baked here and still looks as baked.</summary>
     public Func<MeshRenderer, bool> Claim { get; }
@@ -54,7 +59,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
             if (AllSeen(cell.Seen)) continue;
             changed = true;
             foreach (var p in cell.Parts) p.Dispose();
-            foreach (var m in cell.Cell.Members) _members.Remove(m.Renderer);
+            foreach (var m in cell.Cell.Members) Leave(m.Renderer, cell);
             var kept = cell.Cell.Members.Where((_, n) => cell.Seen[n] == _frame).ToList();
             _cells[i] = Upload(StaticBaker.BakeCell(cell.Cell.Key, kept));
         }
@@ -72,6 +77,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         _cells.Clear();
         _members.Clear();
         _parts.Clear();
+        _drawDistances.Clear();
     }
 
     public void Dispose() => Clear();
@@ -85,9 +91,16 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 
     private bool ClaimMember(MeshRenderer renderer)
     {
-        if (!_members.TryGetValue(renderer, out var at) || !at.Cell.Cell.Members[at.Index].LooksAsBaked) return false;
-        at.Cell.Seen[at.Index] = _frame;
+        if (!_members.TryGetValue(renderer, out var places) || !places[0].Cell.Cell.Members[places[0].Index].LooksAsBaked) return false;
+        foreach (var (cell, index) in places) cell.Seen[index] = _frame;
         return true;
+    }
+
+    private void Leave(MeshRenderer renderer, BakedCell<TPart> cell)
+    {
+        if (!_members.TryGetValue(renderer, out var places)) return;
+        places.RemoveAll(p => ReferenceEquals(p.Cell, cell));
+        if (places.Count == 0) _members.Remove(renderer);
     }
 
     private void Add(StaticCell cell) => _cells.Add(Upload(cell));
@@ -95,13 +108,23 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private BakedCell<TPart> Upload(StaticCell cell)
     {
         var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
-        for (int n = 0; n < cell.Members.Count; n++) _members[cell.Members[n].Renderer] = (baked, n);
+        for (int n = 0; n < cell.Members.Count; n++)
+        {
+            var renderer = cell.Members[n].Renderer;
+            if (!_members.TryGetValue(renderer, out var places)) _members[renderer] = places = new List<(BakedCell<TPart>, int)>();
+            places.Add((baked, n));
+        }
         return baked;
     }
 
     private void CollectParts()
     {
         _parts.Clear();
-        foreach (var cell in _cells) _parts.AddRange(cell.Parts);
+        _drawDistances.Clear();
+        foreach (var cell in _cells)
+        {
+            _parts.AddRange(cell.Parts);
+            _drawDistances.AddRange(Enumerable.Repeat(cell.Cell.DrawDistance, cell.Parts.Count));
+        }
     }
 }

@@ -15,4 +15,7 @@ public sealed class StaticCell
     public List<StaticItem> Members { get; }
 
     public List<GeometryPart> Parts { get; }
+
+    /// <summary>The draw distance its members share.</summary>
+    public float DrawDistance => Members.Count > 0 ? Members[0].DrawDistance : float.PositiveInfinity;
 }

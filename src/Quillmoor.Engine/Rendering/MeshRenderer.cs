@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Multiplies the mesh's vertex colours (used to recolour a model).</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Farthest distance from the camera at which the mesh is drawn (for small details such as
+    /// sleepers and fences, which vanish into the distance anyway); unlimited by default.
+    /// </summary>
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>Offset of the surface pattern, in pattern repeats; scrolled by scripts to animate arrows and belts.</summary>
     public System.Numerics.Vector2 TextureOffset { get; set; }
 }

@@ -16,17 +16,17 @@ public sealed class StaticBakerTests
 
     [Theory]
     [InlineData(0f, 0f, 0, 0)]
-    [InlineData(63.9f, 10f, 0, 0)]
-    [InlineData(64f, 0f, 1, 0)]
-    [InlineData(-0.1f, -64f, -1, -1)]
-    [InlineData(-64.1f, 200f, -2, 3)]
-    public void Cells_are_64_unit_squares_of_the_ground(float x, float z, int cx, int cz) =>
+    [InlineData(127.9f, 10f, 0, 0)]
+    [InlineData(128f, 0f, 1, 0)]
+    [InlineData(-0.1f, -128f, -1, -1)]
+    [InlineData(-128.1f, 400f, -2, 3)]
+    public void Cells_are_128_unit_squares_of_the_ground(float x, float z, int cx, int cz) =>
         Assert.Equal((cx, cz), StaticBaker.CellOf(new Vector3(x, 99, z), StaticBaker.CellSize));
 
     [Fact]
     public void Renderers_are_grouped_by_the_cell_of_their_centre_and_every_one_is_baked_once()
     {
-        var items = new[] { Item(1, 1), Item(60, 5), Item(70, 5), Item(-5, -5), Item(65, 2) };
+        var items = new[] { Item(1, 1), Item(120, 5), Item(140, 5), Item(-5, -5), Item(130, 2) };
 
         var cells = StaticBaker.Bake(items);
 
@@ -35,6 +35,29 @@ public sealed class StaticBakerTests
         Assert.Equal(items.ToHashSet(), cells.SelectMany(c => c.Members).ToHashSet());
         Assert.Equal(items.Length, cells.Sum(c => c.Members.Count));
         Assert.All(cells, c => Assert.Equal(c.Members.Count * 12, c.Parts.Sum(p => p.TriangleCount)));
+    }
+
+    /// <summary>One mesh of boxes at x = 20, 160 and 300: wider than a cell, one box in each of cells 0, 1 and 2.</summary>
+    internal static Mesh Wide()
+    {
+        var b = new MeshBuilder();
+        foreach (float x in new[] { 20f, 160f, 300f }) b.Box(new Vector3(x, 0, 5), Vector3.One, Color.White);
+        return b.Build();
+    }
+
+    [Fact]
+    public void A_renderer_wider_than_a_cell_is_shared_out_by_triangles_to_the_cells_they_lie_in()
+    {
+        var wide = Item(0, 0, Wide());
+        var small = Item(40, 5);
+
+        var cells = StaticBaker.Bake([wide, small]).OrderBy(c => c.Key).ToList();
+
+        Assert.Equal(new[] { (0, 0), (1, 0), (2, 0) }, cells.Select(c => c.Key));
+        Assert.All(cells, c => Assert.Contains(wide, c.Members));
+        Assert.Equal(new[] { 24, 12, 12 }, cells.Select(c => c.Parts.Sum(p => p.TriangleCount)));
+        Assert.All(cells, c => Assert.All(c.Parts, p =>
+            Assert.Equal(c.Key, StaticBaker.CellOf(p.Bounds.Center, StaticBaker.CellSize))));
     }
 
     [Fact]

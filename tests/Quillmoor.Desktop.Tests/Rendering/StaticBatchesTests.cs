@@ -15,7 +15,7 @@ public sealed class StaticBatchesTests
     private readonly StaticBatches<FakePart> _batches = new(g => new FakePart(g));
 
     /// <summary>Two renderers in cell (0,0), one in cell (1,0).</summary>
-    private readonly StaticItem[] _items = [StaticBakerTests.Item(1, 1), StaticBakerTests.Item(5, 5), StaticBakerTests.Item(70, 1)];
+    private readonly StaticItem[] _items = [StaticBakerTests.Item(1, 1), StaticBakerTests.Item(5, 5), StaticBakerTests.Item(140, 1)];
 
     private void Frame(params StaticItem[] present)
     {
@@ -52,6 +52,40 @@ public sealed class StaticBatchesTests
         var gone = before.Where(p => !_batches.Parts.Contains(p)).ToList();
         Assert.Single(gone);
         Assert.True(gone[0].Disposed);
+    }
+
+    [Fact]
+    public void A_wide_member_stays_while_claimed_and_leaves_every_cell_it_was_shared_out_to_when_not()
+    {
+        var wide = StaticBakerTests.Item(0, 0, StaticBakerTests.Wide());
+        _batches.Bake([.. _items, wide]);
+        Assert.Equal(3, _batches.CellCount);
+
+        Frame([.. _items, wide]);
+        Assert.True(_batches.Contains(wide.Renderer));
+        Assert.Equal(36 + 36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+
+        Frame(_items);
+        Assert.False(_batches.Contains(wide.Renderer));
+        Assert.All(_items, item => Assert.True(_batches.Contains(item.Renderer)));
+        Assert.Equal(2, _batches.CellCount);
+        Assert.Equal(36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+    }
+
+    [Fact]
+    public void Renderers_with_a_draw_distance_get_cells_of_their_own_and_lose_the_claim_when_it_changes()
+    {
+        _items[1].Renderer.DrawDistance = 50f;
+        _batches.Bake(_items.Select(i => StaticItem.Of(i.Renderer, i.World)));
+
+        Assert.Equal(3, _batches.CellCount);
+        Assert.Equal(_batches.Parts.Count, _batches.DrawDistances.Count);
+        Assert.Equal(new[] { 50f, float.PositiveInfinity, float.PositiveInfinity }, _batches.DrawDistances.Order());
+
+        _items[1].Renderer.DrawDistance = 80f;
+        _batches.BeginFrame();
+        Assert.False(_batches.Claim(_items[1].Renderer));
+        Assert.True(_batches.Claim(_items[0].Renderer));
     }
 
     [Fact]

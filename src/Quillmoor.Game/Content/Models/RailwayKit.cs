@@ -15,7 +15,7 @@ public static class RailwayKit
     public const float SleeperSpacing = 0.65f;
     public const float CanopyHeight = 3.6f;
 
-    /// <summary>Longest stretch built as one face, so that per-vertex fog and light stay even along long pieces.</summary>
+    /// <summary>Longest stretch built as one face.</summary>
     public const float PieceLength = 20f;
 
     /// <summary>Splits [0, <paramref name="length"/>] into equal pieces no longer than <paramref name="longest"/>.</summary>
@@ -120,7 +120,10 @@ public static class RailwayKit
             Shapes.Box(mb, pose, new Vector3(0, 0.22f, z), new Vector3(0.45f, 0.44f, 0.08f), ModelColors.SteelDark);
     }
 
-    /// <summary>A post-and-rail fence between two ground points.</summary>
+    /// <summary>
+    /// A post-and-rail fence between two ground points. Faces no camera sees are left out: the
+    /// undersides of the posts, and the ends of the rails, which sit inside the end posts.
+    /// </summary>
     public static void Fence(MeshBuilder mb, Vector3 from, Vector3 to, float height = 1.2f, Color? color = null)
     {
         var (pose, length) = Along(from, to);
@@ -128,10 +131,28 @@ public static class RailwayKit
         var c = color ?? ModelColors.Wood;
         int posts = Math.Max(1, (int)MathF.Ceiling(length / 2.5f));
         for (int i = 0; i <= posts; i++)
-            Shapes.Box(mb, pose, new Vector3(0, height / 2, length * i / posts), new Vector3(0.12f, height, 0.12f), c);
-        foreach (var (a, b) in Pieces(length, length / posts + 0.01f))
-            foreach (float y in new[] { height * 0.45f, height * 0.85f })
-                Shapes.Box(mb, pose, new Vector3(0, y, (a + b) / 2), new Vector3(0.06f, 0.12f, b - a), c.Scale(0.9f));
+            Bar(mb, pose, new Vector3(0, height / 2, length * i / posts), new Vector3(0.12f, height, 0.12f), c, post: true);
+        foreach (float y in new[] { height * 0.45f, height * 0.85f })
+            Bar(mb, pose, new Vector3(0, y, length / 2), new Vector3(0.06f, 0.12f, length), c.Scale(0.9f), post: false);
+    }
+
+    /// <summary>A box of a fence: a post keeps its four sides and top, a rail its top, underside and two long sides.</summary>
+    private static void Bar(MeshBuilder mb, Matrix4x4 pose, Vector3 center, Vector3 size, Color color, bool post)
+    {
+        var h = size / 2;
+        Vector3 P(float x, float y, float z) => Vector3.Transform(center + new Vector3(x * h.X, y * h.Y, z * h.Z), pose);
+        mb.Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), color);
+        mb.Quad(P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), color);
+        mb.Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color);
+        if (post)
+        {
+            mb.Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);
+            mb.Quad(P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), color);
+        }
+        else
+        {
+            mb.Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color.Scale(0.6f));
+        }
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public static class SceneryMeshes
     private static readonly Color Hill = Color.Hex("#5E9A3E");
     private static readonly Color HillFar = Color.Hex("#7FA98A");
 
+    /// <summary>Beyond this the line-side fences are a thread in the haze and are left out of the view.</summary>
+    public const float FenceDrawDistance = 300f;
+
     public static void Build(SceneObject parent, RouteData route, TrackPath path)
     {
         var root = new SceneObject("Scenery", parent);
@@ -27,21 +30,25 @@ public static class SceneryMeshes
             var b = new MeshBuilder();
             foreach (var piece in pieces)
                 if (piece.Along >= from && piece.Along < to) ScenerySet.Piece(b, piece);
-            if (route.Scenery.Fences) Fences(b, route, path, from, MathF.Min(to, path.Length));
             foreach (var road in route.Scenery.Roads)
                 Road(b, path, MathF.Max(road.From, from), MathF.Min(road.To, to), (float)road.Side * SceneryPlanner.RoadLateral);
-            Static(root, $"Land {chunk++}", b.Build());
+            var land = Static(root, $"Land {chunk++}", b.Build());
+            if (!route.Scenery.Fences) continue;
+            var fences = new MeshBuilder();
+            Fences(fences, route, path, from, MathF.Min(to, path.Length));
+            StaticDetail.Add(land ?? root, "Fences", fences.Build(), FenceDrawDistance);
         }
         if (route.Scenery.Hills) Static(root, "Hills", Hills(route, path));
     }
 
-    private static void Static(SceneObject parent, string name, Mesh mesh)
+    private static SceneObject? Static(SceneObject parent, string name, Mesh mesh)
     {
-        if (mesh.VertexCount == 0) return;
+        if (mesh.VertexCount == 0) return null;
         var obj = new SceneObject(name, parent);
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.IsStatic = true;
+        return obj;
     }
 
     /// <summary>A ground sheet under the whole route with a margin, slightly darker bands along the line.</summary>

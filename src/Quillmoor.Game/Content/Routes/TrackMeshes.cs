@@ -19,6 +19,9 @@ public static class TrackMeshes
     public const float RailTop = 0.62f;
     public const float SleeperSpacing = 1.25f;
 
+    /// <summary>Beyond this the sleepers are too thin to see and are left out of the view.</summary>
+    public const float SleeperDrawDistance = 220f;
+
     private static readonly Color Ballast = Color.Hex("#8E857A");
     private static readonly Color BallastSide = Color.Hex("#766E64");
     private static readonly Color Sleeper = Color.Hex("#6B4A33");
@@ -35,14 +38,27 @@ public static class TrackMeshes
             float end = MathF.Min(to, start + ChunkLength);
             var obj = new SceneObject($"{name} {chunk++}", root);
             var renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = Chunk(path, start, end);
+            var b = new MeshBuilder();
+            BedAndRails(b, path, start, end);
+            renderer.Mesh = b.Build();
             renderer.IsStatic = true;
+            var sleepers = new MeshBuilder();
+            Sleepers(sleepers, path, start, end);
+            StaticDetail.Add(obj, "Sleepers", sleepers.Build(), SleeperDrawDistance);
         }
     }
 
+    /// <summary>A stretch of track as one mesh: bed, rails and sleepers.</summary>
     public static Mesh Chunk(TrackPath path, float from, float to)
     {
         var b = new MeshBuilder();
+        BedAndRails(b, path, from, to);
+        Sleepers(b, path, from, to);
+        return b.Build();
+    }
+
+    private static void BedAndRails(MeshBuilder b, TrackPath path, float from, float to)
+    {
         int steps = Math.Max(1, (int)MathF.Ceiling((to - from) / TrackPath.SampleSpacing));
         float step = (to - from) / steps;
         for (int i = 0; i < steps; i++)
@@ -53,10 +69,13 @@ public static class TrackMeshes
             RailStrip(b, p0, p1, -Gauge / 2);
             RailStrip(b, p0, p1, Gauge / 2);
         }
+    }
+
+    private static void Sleepers(MeshBuilder b, TrackPath path, float from, float to)
+    {
         float first = MathF.Ceiling(from / SleeperSpacing) * SleeperSpacing;
         for (float s = first; s < to; s += SleeperSpacing)
             Shapes.Slab(b, path.PoseAt(s).Matrix(0, SleeperTop), Vector3.Zero, new Vector3(2.5f, SleeperTop - BallastTop, 0.32f), Sleeper);
-        return b.Build();
     }
 
     private static void Bed(MeshBuilder b, TrackPose p0, TrackPose p1)
