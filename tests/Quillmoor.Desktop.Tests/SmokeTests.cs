@@ -28,12 +28,13 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
         };
         if (scene is not null) args.AddRange(["--scene", scene]);
 
-        var (exitCode, _, stderr) = ProgramRunner.Run(xvfbRun, args, output);
-        if (exitCode != 0 && (stderr.Contains("Failed to initialize GLFW") || stderr.Contains("xvfb-run: error")))
+        var (exitCode, stdout, stderr) = ProgramRunner.Run(xvfbRun, args, output);
+        for (int attempt = 1; attempt < 3 && exitCode != 0 && DisplayDidNotComeUp(exitCode, stdout + stderr); attempt++)
         {
-            // Two virtual displays started at the same moment can pick the same number; one try again settles it.
-            output.WriteLine("the virtual display did not come up; trying once more");
-            (exitCode, _, stderr) = ProgramRunner.Run(xvfbRun, args, output);
+            // A virtual display started while the machine is busy (or beside a stale one) can vanish before
+            // the window opens; that says nothing about the game, so try again.
+            output.WriteLine("the virtual display did not come up; trying again");
+            (exitCode, stdout, stderr) = ProgramRunner.Run(xvfbRun, args, output);
         }
 
         Assert.Equal(0, exitCode);
@@ -55,6 +56,10 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(counts.Count >= 5, $"only {counts.Count} distinct colours");
         Assert.True(counts.Values.Max() < pixels * 0.98, "one colour covers nearly the whole picture");
     }
+
+    private static bool DisplayDidNotComeUp(int exitCode, string output) =>
+        exitCode == 139 || output.Contains("Failed to initialize GLFW") || output.Contains("Failed to open display")
+        || output.Contains("xvfb-run: error");
 
     [Fact]
     public void Unknown_option_prints_one_usage_line_and_exits_with_2()

@@ -5,21 +5,12 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Packs meshes, moved and tinted, into parts of at most <see cref="GeometryPart.MaxVertices"/> vertices.
-/// A mesh that fits is kept whole in one part; a larger one is split by triangles. With a longest edge
-/// given, triangles with a longer edge are cut in halves along their longest edge until every edge is
-/// short enough (for shading worked out per vertex; the scene's own shader needs no cutting).
-/// Every edge is cut at the same points from both of its sides, so no cracks open between triangles.
+/// A mesh that fits is kept whole in one part; a larger one is split by triangles.
 /// Triangles with indices outside the mesh are dropped and counted.
 /// </summary>
 public sealed class MeshPacker
 {
-    /// <summary>Longest triangle edge, in world units, drawn without cutting; 0 or less cuts nothing.</summary>
-    public const float DefaultMaxEdge = 0f;
-
-    private const int MaxCuts = 16;
-
     private readonly int _maxVertices;
-    private readonly float _maxEdgeSquared;
     private readonly List<GeometryPart> _parts = new();
     private readonly List<float> _positions = new();
     private readonly List<float> _normals = new();
@@ -29,12 +20,11 @@ public sealed class MeshPacker
     private readonly List<PackedVertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
 
-    public MeshPacker(int maxVertices = GeometryPart.MaxVertices, float maxEdge = DefaultMaxEdge)
+    public MeshPacker(int maxVertices = GeometryPart.MaxVertices)
     {
         if (maxVertices < 3 || maxVertices > GeometryPart.MaxVertices)
             throw new ArgumentOutOfRangeException(nameof(maxVertices));
         _maxVertices = maxVertices;
-        _maxEdgeSquared = maxEdge > 0 ? maxEdge * maxEdge : float.PositiveInfinity;
     }
 
     /// <summary>Triangles left out because an index pointed outside its mesh.</summary>
@@ -77,11 +67,6 @@ public sealed class MeshPacker
                 continue;
             }
             if (keep is not null && !keep((_moved[a].Position + _moved[b].Position + _moved[c].Position) / 3f)) continue;
-            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a]))
-            {
-                Cut(_moved[a], _moved[b], _moved[c], 0);
-                continue;
-            }
             if (VertexCount + 3 > _maxVertices) Flush();
             _indices.Add(Shared(a));
             _indices.Add(Shared(b));
@@ -118,12 +103,9 @@ public sealed class MeshPacker
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
             if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count) return false;
-            if (Long(_moved[a], _moved[b]) || Long(_moved[b], _moved[c]) || Long(_moved[c], _moved[a])) return false;
         }
         return true;
     }
-
-    private bool Long(PackedVertex a, PackedVertex b) => Vector3.DistanceSquared(a.Position, b.Position) > _maxEdgeSquared;
 
     private ushort Shared(int source)
     {
@@ -132,44 +114,6 @@ public sealed class MeshPacker
         Append(_moved[source]);
         _remap[source] = index;
         return index;
-    }
-
-    /// <summary>Halves the triangle across its longest edge until no edge is too long, keeping its winding.</summary>
-    private void Cut(PackedVertex a, PackedVertex b, PackedVertex c, int depth)
-    {
-        float ab = Vector3.DistanceSquared(a.Position, b.Position);
-        float bc = Vector3.DistanceSquared(b.Position, c.Position);
-        float ca = Vector3.DistanceSquared(c.Position, a.Position);
-        float longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (longest <= _maxEdgeSquared || depth >= MaxCuts)
-        {
-            if (VertexCount + 3 > _maxVertices) Flush();
-            _indices.Add((ushort)VertexCount);
-            Append(a);
-            _indices.Add((ushort)VertexCount);
-            Append(b);
-            _indices.Add((ushort)VertexCount);
-            Append(c);
-            return;
-        }
-        if (longest == ab)
-        {
-            var m = PackedVertex.Middle(a, b);
-            Cut(a, m, c, depth + 1);
-            Cut(m, b, c, depth + 1);
-        }
-        else if (longest == bc)
-        {
-            var m = PackedVertex.Middle(b, c);
-            Cut(a, b, m, depth + 1);
-            Cut(a, m, c, depth + 1);
-        }
-        else
-        {
-            var m = PackedVertex.Middle(c, a);
-            Cut(a, b, m, depth + 1);
-            Cut(m, b, c, depth + 1);
-        }
     }
 
     private void Append(PackedVertex v)

@@ -130,61 +130,6 @@ public sealed class MeshPackerTests
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, part.Colors[..4]);
     }
 
-    private static Vector3 Corner(GeometryPart p, int t, int k)
-    {
-        int v = p.Indices[t * 3 + k];
-        return new Vector3(p.Positions[v * 3], p.Positions[v * 3 + 1], p.Positions[v * 3 + 2]);
-    }
-
-    [Fact]
-    public void Big_triangles_are_cut_until_no_edge_is_longer_than_allowed_keeping_area_and_facing()
-    {
-        var mesh = new MeshBuilder().Plane(Matrix4x4.Identity, 100, 30, Color.Green).Build();
-        var packer = new MeshPacker(maxEdge: 8);
-        packer.Add(mesh, Matrix4x4.CreateTranslation(0, 2, 0), Color.White);
-
-        var part = Assert.Single(packer.Finish());
-
-        Assert.True(part.TriangleCount > 50);
-        float area = 0;
-        for (int t = 0; t < part.TriangleCount; t++)
-        {
-            Vector3 a = Corner(part, t, 0), b = Corner(part, t, 1), c = Corner(part, t, 2);
-            Assert.True(Vector3.Distance(a, b) <= 8 && Vector3.Distance(b, c) <= 8 && Vector3.Distance(c, a) <= 8);
-            var cross = Vector3.Cross(b - a, c - a);
-            Assert.True(cross.Y > 0, "a cut triangle turned over");
-            area += cross.Length() / 2;
-            Assert.Equal(2, a.Y);
-        }
-        Assert.Equal(3000, area, 1);
-        Assert.Equal(new Aabb(new Vector3(-50, 2, -15), new Vector3(50, 2, 15)), part.Bounds);
-    }
-
-    [Fact]
-    public void Both_sides_of_a_cut_edge_are_cut_at_the_same_points()
-    {
-        // Two triangles share the long diagonal of a 100 by 1 quad.
-        var mesh = new MeshBuilder().Plane(Matrix4x4.Identity, 100, 1, Color.Green).Build();
-        var packer = new MeshPacker(maxEdge: 8);
-        packer.Add(mesh, Matrix4x4.Identity, Color.White);
-        var part = packer.Finish()[0];
-        var (start, end) = (new Vector3(-50, 0, -0.5f), new Vector3(50, 0, 0.5f));
-        bool OnDiagonal(Vector3 p) =>
-            Vector3.Cross(end - start, p - start).Length() < 1e-3f;
-
-        var sides = new[] { new SortedSet<float>(), new SortedSet<float>() };
-        for (int t = 0; t < part.TriangleCount; t++)
-        {
-            var corners = Enumerable.Range(0, 3).Select(k => Corner(part, t, k)).ToArray();
-            var centre = (corners[0] + corners[1] + corners[2]) / 3;
-            int side = Vector3.Cross(end - start, centre - start).Y > 0 ? 0 : 1;
-            foreach (var p in corners.Where(OnDiagonal)) sides[side].Add(p.X);
-        }
-
-        Assert.True(sides[0].Count > 2);
-        Assert.Equal(sides[0], sides[1]);
-    }
-
     [Fact]
     public void Meshes_without_triangles_add_nothing() 
     {
