@@ -34,30 +34,24 @@ public sealed class SceneManager
 
     public SceneDefinition? Lookup(string name) => _buildList.FirstOrDefault(s => s.Name == name);
 
+    /// <summary>A scene named on a command line: a build index written in decimal, or else a scene name.</summary>
+    public SceneDefinition? LookupIndexOrName(string indexOrName) =>
+        int.TryParse(indexOrName, out var index) ? Lookup(index) : Lookup(indexOrName);
+
     /// <summary>Loads a scene by build index when the current frame ends.</summary>
     public void LoadScene(int buildIndex) => Request(Lookup(buildIndex), $"build index {buildIndex}");
 
     public void LoadScene(string name) => Request(Lookup(name), $"scene \"{name}\"");
 
-    public AsyncSceneLoad? LoadSceneAsync(string name)
-    {
-        var def = Lookup(name);
-        if (def is null)
-        {
-            _world.Log.Write($"Scene load failed: no scene \"{name}\" in the build list");
-            return null;
-        }
-        var op = new AsyncSceneLoad(def);
-        _async.Add(op);
-        return op;
-    }
+    public AsyncSceneLoad? LoadSceneAsync(string name) => StartAsync(Lookup(name), $"scene \"{name}\"");
 
-    public AsyncSceneLoad? LoadSceneAsync(int buildIndex)
+    public AsyncSceneLoad? LoadSceneAsync(int buildIndex) => StartAsync(Lookup(buildIndex), $"build index {buildIndex}");
+
+    private AsyncSceneLoad? StartAsync(SceneDefinition? def, string what)
     {
-        var def = Lookup(buildIndex);
         if (def is null)
         {
-            _world.Log.Write($"Scene load failed: no build index {buildIndex} in the build list");
+            _world.Log.Write($"Scene load failed: no {what} in the build list");
             return null;
         }
         var op = new AsyncSceneLoad(def);

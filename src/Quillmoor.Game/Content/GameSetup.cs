@@ -28,7 +28,7 @@ public static class GameSetup
         SceneDefinition? def = null;
         if (!string.IsNullOrWhiteSpace(startScene))
         {
-            def = int.TryParse(startScene, out var index) ? world.Scenes.Lookup(index) : world.Scenes.Lookup(startScene);
+            def = world.Scenes.LookupIndexOrName(startScene);
             if (def is null) world.Log.Write($"No scene \"{startScene}\" in the build list; starting from the beginning");
         }
         def ??= world.Scenes.BuildList[0];
