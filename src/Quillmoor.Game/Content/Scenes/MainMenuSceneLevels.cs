@@ -20,27 +20,34 @@ internal static class MainMenuSceneLevels
     private static readonly Vector2 SlotSize = new(140, 104);
     private const float Gap = 16;
 
-    private sealed record LevelList(string Name, string Title, string ChineseTitle, int Levels, int Overlays, Color Color,
-        Action<int> Play, Action<int> Request, Action Grant, List<SceneObject> Overlaid, Action<SceneObject> Wire);
+    private sealed record LevelList(string Name, GameMode Mode, Action<int> Play, Action<int> Request, Action Grant,
+        List<SceneObject> Overlaid, Action<SceneObject> Wire)
+    {
+        public string Title => Mode.Look.Title;
+        public string ChineseTitle => Mode.Look.ChineseTitle;
+        public int Levels => Mode.Levels;
+        public int Overlays => Mode.ListSlots;
+        public Color Color => Mode.Look.Color;
+    }
 
     public static void Build(MainMenuSceneParts parts)
     {
         var m = parts.Menu;
         var lists = new[]
         {
-            new LevelList("ChallengeLevelsPanel", "Challenge", "挑战", SceneMap.ChallengeLevels, 20, Palette.ButtonGo,
+            new LevelList("ChallengeLevelsPanel", ModeCatalogue.Challenge,
                 m.ChallengeModeLevelButton, m.UnlockChallengeLvl_RewardAd, m.ChallengeLvlLock_RewardAd, m.challengeLevels,
                 p => m.challengeModeLevelsPanel = p),
-            new LevelList("RacingLevelsPanel", "Racing", "竞速", SceneMap.RacingLevels, 11, Color.Hex("#E2703A"),
+            new LevelList("RacingLevelsPanel", ModeCatalogue.Racing,
                 m.RacingModeLevelButton, m.UnlockRaceLvl_RewardAd, m.RaceLvlLock_RewardAd, m.racingLevels,
                 p => m.racingModeLevelsPanel = p),
-            new LevelList("ForkliftLevelsPanel", "Forklift", "叉车", SceneMap.ForkliftLevels, 7, Color.Hex("#C9A227"),
+            new LevelList("ForkliftLevelsPanel", ModeCatalogue.Forklift,
                 m.ForkliftModeLevelButton, m.UnlockForkliftLvl_RewardAd, m.ForkliftLvlLock_RewardAd, m.forkliftLevels,
                 p => m.forkliftModeLevelsPanel = p),
-            new LevelList("CraneLevelsPanel", "Crane", "起重机", SceneMap.CraneLevels, 10, Color.Hex("#8E6CC9"),
+            new LevelList("CraneLevelsPanel", ModeCatalogue.Crane,
                 m.CraneModeLevelButton, m.UnlockCraneLvl_RewardAd, m.CraneLvlLock_RewardAd, m.craneLevels,
                 p => m.craneModeLevelsPanel = p),
-            new LevelList("TopDownLevelsPanel", "Dispatcher", "调度员", SceneMap.TopDownLevels, 14, Color.Hex("#2BA3A3"),
+            new LevelList("TopDownLevelsPanel", ModeCatalogue.Topdown,
                 m.TopdownLevelButton, m.UnlockTopDownLvl_RewardAd, m.TopDownLvlLock_RewardAd, m.topDownLevels,
                 p => m.topdownModeLevelsPanel = p),
         };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Content.Scenes;
@@ -19,18 +20,12 @@ internal static class MainMenuSceneModes
         menu.modePanel = panel;
         MainMenuUi.Localize(MainMenuUi.Header(panel, ""), "Choose a mode", "选择模式");
 
-        var challenge = Card(parts, panel, "ChallengeMode", 0, "Challenge", "挑战", "Drive passengers from station to station",
-            "train", Palette.ButtonGo, menu.ChallengeModeButton);
-        var racing = Card(parts, panel, "RacingMode", 1, "Racing", "竞速", "Race the computer's trains", "next",
-            Color.Hex("#E2703A"), menu.RacingModeButton);
-        var forklift = Card(parts, panel, "ForkliftMode", 2, "Forklift", "叉车", "Load the cargo onto the train", "up",
-            Color.Hex("#C9A227"), menu.ForkliftModeButton);
-        var crane = Card(parts, panel, "CraneMode", 3, "Crane", "起重机", "Lift containers onto the wagons", "down",
-            Color.Hex("#8E6CC9"), menu.CraneModeButton);
-        var topDown = Card(parts, panel, "TopDownMode", 4, "Dispatcher", "调度员", "Set the switches for many trains", "home",
-            Color.Hex("#2BA3A3"), menu.TopDownModeButton);
-        var puzzle = Card(parts, panel, "PuzzleMode", 5, "Track puzzle", "轨道拼图", "Slide tiles to finish the track", "star",
-            Color.Hex("#D35D8C"), menu.PuzzleModeButton);
+        var challenge = Card(parts, panel, "ChallengeMode", 0, ModeCatalogue.Challenge, menu.ChallengeModeButton);
+        var racing = Card(parts, panel, "RacingMode", 1, ModeCatalogue.Racing, menu.RacingModeButton);
+        var forklift = Card(parts, panel, "ForkliftMode", 2, ModeCatalogue.Forklift, menu.ForkliftModeButton);
+        var crane = Card(parts, panel, "CraneMode", 3, ModeCatalogue.Crane, menu.CraneModeButton);
+        var topDown = Card(parts, panel, "TopDownMode", 4, ModeCatalogue.Topdown, menu.TopDownModeButton);
+        var puzzle = Card(parts, panel, "PuzzleMode", 5, ModeCatalogue.Puzzle, menu.PuzzleModeButton);
 
         menu.racingModeLock = Cover(parts, racing, "RacingModeLock", menu.ModeLockButton, true);
         menu.forkliftModeLock = Cover(parts, forklift, "ForkliftModeLock", menu.ModeLockButton, true);
@@ -58,16 +53,17 @@ internal static class MainMenuSceneModes
         return new MenuKeyTarget(card, cover, cover?.GetComponent<Button>());
     }
 
-    private static Button Card(MainMenuSceneParts parts, SceneObject panel, string name, int slot, string title, string chineseTitle,
-        string blurb, string icon, Color color, Action open)
+    private static Button Card(MainMenuSceneParts parts, SceneObject panel, string name, int slot, GameMode mode, Action open)
     {
+        var look = mode.Look;
         int column = slot % 3, row = slot / 3;
         var offset = new Vector2((column - 1) * (CardSize.X + 28), (row - 0.5f) * (CardSize.Y + 24) + 20);
-        var card = MainMenuUi.Button(parts.Menu, panel, name, "", UiFactory.Center, offset, CardSize, open, color);
-        MainMenuUi.Icon(card.Owner, icon, UiFactory.Top, new Vector2(0, 18), new Vector2(72, 72));
+        var card = MainMenuUi.Button(parts.Menu, panel, name, "", UiFactory.Center, offset, CardSize, open, look.Color);
+        MainMenuUi.Icon(card.Owner, look.Icon, UiFactory.Top, new Vector2(0, 18), new Vector2(72, 72));
         MainMenuUi.Localize(UiFactory.Label(card.Owner, "Title", "", UiFactory.Top, new Vector2(0, 96), new Vector2(340, 44), 34,
-            Palette.Text), title, chineseTitle).Shadow = true;
-        UiFactory.Label(card.Owner, "Blurb", blurb, UiFactory.Top, new Vector2(0, 140), new Vector2(330, 40), 20, Palette.Text);
+            Palette.Text), look.Title, look.ChineseTitle).Shadow = true;
+        MainMenuUi.Localize(UiFactory.Label(card.Owner, "Blurb", "", UiFactory.Top, new Vector2(0, 140), new Vector2(330, 40), 20,
+            Palette.Text), look.Blurb, look.ChineseBlurb);
         return card;
     }
 
