@@ -1,4 +1,7 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Scenes.MainMenu;
+using Quillmoor.Game.Content.Scenes.Placeholder;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 

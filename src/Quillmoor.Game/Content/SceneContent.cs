@@ -1,5 +1,8 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Intro;
+using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 
