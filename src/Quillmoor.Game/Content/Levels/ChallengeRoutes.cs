@@ -8,12 +8,10 @@ namespace Quillmoor.Game.Content.Levels;
 public static class ChallengeRoutes
 {
     /// <summary>The route of challenge level <paramref name="level"/>, or none while it is not laid yet.</summary>
-    public static RouteData? For(int level) => level switch
-    {
-        1 => Level1,
-        2 => Level2,
-        _ => null,
-    };
+    public static RouteData? For(int level) => level >= 1 && level <= Levels.Count ? Levels[level - 1] : null;
+
+    /// <summary>The laid routes in level order: adding a level is adding its record here.</summary>
+    public static IReadOnlyList<RouteData> Levels => [Level1, Level2];
 
     /// <summary>Millbrook to Quill Cross: one sweeping run of about a minute at full throttle.</summary>
     public static readonly RouteData Level1 = new()

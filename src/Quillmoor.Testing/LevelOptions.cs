@@ -1,7 +1,7 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Context;
 
-namespace Quillmoor.Game.Tests.Driving;
+namespace Quillmoor.Testing;
 
 /// <summary>What kind of level the fixture builds and what the store holds before it loads.</summary>
 public sealed record LevelOptions

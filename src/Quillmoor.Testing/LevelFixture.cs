@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Audio;
@@ -12,7 +11,7 @@ using Quillmoor.Game.Driving;
 using Quillmoor.Game.Presentation;
 using Quillmoor.Game.Services;
 
-namespace Quillmoor.Game.Tests.Driving;
+namespace Quillmoor.Testing;
 
 /// <summary>
 /// A tiny train level built in code: a level manager, a train with its motion script, six models
@@ -95,12 +94,12 @@ public sealed class LevelFixture : IDisposable
     public SceneObject Enter(Behaviour handler, string tag, string? name = null)
     {
         var volume = Volume(tag, name);
-        Dispatch(handler, "OnTriggerEnter", volume.GetComponent<BoxCollider>()!);
+        ContactReport.TriggerEnter(handler, volume.GetComponent<BoxCollider>()!);
         return volume;
     }
 
     public void Stay(Behaviour handler, string tag) =>
-        Dispatch(handler, "OnTriggerStay", Volume(tag, null).GetComponent<BoxCollider>()!);
+        ContactReport.TriggerStay(handler, Volume(tag, null).GetComponent<BoxCollider>()!);
 
     /// <summary>The train's body touches a tagged body at a point.</summary>
     public SceneObject Touch(Behaviour handler, string tag, Vector3 point, Vector3 normal)
@@ -109,7 +108,7 @@ public sealed class LevelFixture : IDisposable
         body.GetComponent<BoxCollider>()!.IsTrigger = false;
         body.AddComponent<Rigidbody>().UseGravity = false;
         var contact = new Collision(body.GetComponent<BoxCollider>()!, new[] { new ContactPoint(point, normal) }, Vector3.Zero);
-        Dispatch(handler, "OnCollisionEnter", contact);
+        ContactReport.CollisionEnter(handler, contact);
         return body;
     }
 
@@ -119,19 +118,6 @@ public sealed class LevelFixture : IDisposable
         obj.AddComponent<BoxCollider>().IsTrigger = true;
         World.Add(obj);
         return obj;
-    }
-
-    private static void Dispatch(Behaviour target, string callback, object argument)
-    {
-        var method = typeof(Behaviour).GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic)!;
-        try
-        {
-            method.Invoke(target, new[] { argument });
-        }
-        catch (TargetInvocationException ex) when (ex.InnerException is not null)
-        {
-            throw ex.InnerException;
-        }
     }
 
     public void Dispose()
