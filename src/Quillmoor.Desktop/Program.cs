@@ -20,6 +20,6 @@ public static class Program
         }
         return DesktopApp.Run(options,
             (prefs, log, device, dataDir) => GameSetup.CreateWorld(prefs, log, device, dataDir, ads: options.Ads),
-            world => GameSetup.Boot(world, options.Scene));
+            world => GameSetup.Boot(world, options.Scene, advertising: true));
     }
 }

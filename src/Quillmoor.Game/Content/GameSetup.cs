@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit.Icons;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
 using Quillmoor.Game.Services.Ads;
@@ -27,7 +28,8 @@ public static class GameSetup
     /// Loads the start scene: a build index ("5") or a scene name; empty means the start-up scene.
     /// Starting anywhere else first creates the game context the start-up scene would have made.
     /// </summary>
-    public static void Boot(World world, string? startScene)
+    /// <remarks>The program also gives such a start the advertising object, as the start-up scene would have by then.</remarks>
+    public static void Boot(World world, string? startScene, bool advertising = false)
     {
         SceneDefinition? def = null;
         if (!string.IsNullOrWhiteSpace(startScene))
@@ -36,7 +38,11 @@ public static class GameSetup
             if (def is null) world.Log.Write($"No scene \"{startScene}\" in the build list; starting from the beginning");
         }
         def ??= world.Scenes.BuildList[0];
-        if (def.BuildIndex != 0) CreateContext(world);
+        if (def.BuildIndex != 0)
+        {
+            CreateContext(world);
+            if (advertising) world.Add(SplashScene.AdvertisingObject());
+        }
         world.Scenes.LoadNow(def);
     }
 

@@ -39,11 +39,7 @@ public static class SplashScene
 
         // The advertising object: house network, its cards, the orchestrator and the consent question.
         // The splash script switches it on at 6 s; from then on it is kept for the whole run.
-        var ads = new SceneObject(AdsManagerName);
-        ads.AddComponent<HouseAdNetwork>();
-        ads.AddComponent<AdCardOverlay>();
-        ads.AddComponent<AdsCallerManager>();
-        ads.AddComponent<UmpManagerz>();
+        var ads = AdvertisingObject();
         ads.SetActive(false);
         scene.Add(ads);
         var reminders = new SceneObject("LocalNotification");
@@ -57,6 +53,17 @@ public static class SplashScene
         splash.GameIcon = Title(canvas);
         splash.LoadingScreen = Loading(canvas);
         splash.AdsManager = ads;
+    }
+
+    /// <summary>The object that carries the house network, its cards, the orchestrator and the consent question.</summary>
+    public static SceneObject AdvertisingObject()
+    {
+        var ads = new SceneObject(AdsManagerName);
+        ads.AddComponent<HouseAdNetwork>();
+        ads.AddComponent<AdCardOverlay>();
+        ads.AddComponent<AdsCallerManager>();
+        ads.AddComponent<UmpManagerz>();
+        return ads;
     }
 
     /// <summary>The title artwork: the game's name in large letters with a tagline, on a soft band.</summary>
