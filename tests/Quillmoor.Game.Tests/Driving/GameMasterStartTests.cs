@@ -83,11 +83,11 @@ public sealed class GameMasterStartTests
     [InlineData(1500, true)]
     public void ALargeDeviceClearsTheOlderMenuAdvertisingFlag(int memory, bool flagAfter)
     {
-        Menus.MenuCityTrain.LoadAds = true;
+        Menus.Legacy.MenuCityTrain.LoadAds = true;
         var options = new LevelOptions();
         using var level = new LevelFixture(options);
         level.Device.SystemMemoryMb = memory;
         level.Frames(1);
-        Assert.Equal(flagAfter, Menus.MenuCityTrain.LoadAds);
+        Assert.Equal(flagAfter, Menus.Legacy.MenuCityTrain.LoadAds);
     }
 }

@@ -140,16 +140,8 @@ public sealed class LevelFixture : IDisposable
         GameStatics.Reset();
     }
 
-    private static void SetLevel(SingletonClass context, string mode, int level)
-    {
-        switch (mode)
-        {
-            case ModeNames.Challenge: context.challengeModeLevelNumber = level; break;
-            case ModeNames.Racing: context.racingModeLevelNumber = level; break;
-            case ModeNames.Forklift: context.forkliftModeLevelNumber = level; break;
-            case ModeNames.Crane: context.craneModeLevelNumber = level; break;
-        }
-    }
+    private static void SetLevel(SingletonClass context, string mode, int level) =>
+        ModeCatalogue.ByName(mode)?.SetLevel?.Invoke(context, level);
 
     private SceneDefinition Definition(int index) => index == Options.BuildIndex
         ? new SceneDefinition(index, Options.SceneName, Build)

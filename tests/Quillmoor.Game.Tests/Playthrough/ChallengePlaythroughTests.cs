@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Tests.Playthrough;

@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 
 namespace Quillmoor.Game.Tests.Routes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Splines;
-using Quillmoor.Game.Content.Models;
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Modes.TopDown;
