@@ -1,5 +1,7 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Forklift;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 
@@ -24,8 +26,10 @@ public static class BuildList
             yield return Level(SceneMap.RacingIndex(level), "RacingLevel" + level, $"Racing level {level}",
                 "A race against computer-driven trains on parallel tracks.");
         for (int level = 1; level <= SceneMap.ForkliftLevels; level++)
-            yield return Level(SceneMap.ForkliftIndex(level), "ForkliftLevel" + level, $"Forklift level {level}",
-                "Drive a forklift, pick up the cargo and load it onto the train.");
+            yield return ForkliftLevels.For(level) is { } yard
+                ? new SceneDefinition(SceneMap.ForkliftIndex(level), "ForkliftLevel" + level, ForkliftScene.For(yard))
+                : Level(SceneMap.ForkliftIndex(level), "ForkliftLevel" + level, $"Forklift level {level}",
+                    "Drive a forklift, pick up the cargo and load it onto the train.");
         for (int level = 1; level <= SceneMap.CraneLevels; level++)
             yield return Level(SceneMap.CraneIndex(level), "CraneLevel" + level, $"Crane level {level}",
                 "Work a crane to lift containers onto the waiting wagons.");
