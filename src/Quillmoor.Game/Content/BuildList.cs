@@ -1,6 +1,7 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Crane;
 using Quillmoor.Game.Content.Scenes.Forklift;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
@@ -31,8 +32,10 @@ public static class BuildList
                 : Level(SceneMap.ForkliftIndex(level), "ForkliftLevel" + level, $"Forklift level {level}",
                     "Drive a forklift, pick up the cargo and load it onto the train.");
         for (int level = 1; level <= SceneMap.CraneLevels; level++)
-            yield return Level(SceneMap.CraneIndex(level), "CraneLevel" + level, $"Crane level {level}",
-                "Work a crane to lift containers onto the waiting wagons.");
+            yield return CraneLevels.For(level) is { } site
+                ? new SceneDefinition(SceneMap.CraneIndex(level), "CraneLevel" + level, CraneScene.For(site))
+                : Level(SceneMap.CraneIndex(level), "CraneLevel" + level, $"Crane level {level}",
+                    "Work a crane to lift containers onto the waiting wagons.");
         yield return Level(39, "CareerRoute", "Career route", "A longer career run along the city line.");
         for (int level = 1; level <= SceneMap.TaxiLevels; level++)
             yield return Level(SceneMap.TaxiIndex(level), "TaxiLevel" + level, $"Taxi level {level}",

@@ -34,7 +34,7 @@ public static class ForkliftHud
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var help = UiFactory.Button(canvas, "Help", "?", UiFactory.TopRight, new Vector2(-100, 20), new Vector2(68, 68), null, Palette.Button, "", 36);
-        var coins = Coins(canvas);
+        var coins = Kit.CoinCard.Build(canvas);
 
         var intro = HudStyle.Card(canvas, "IntroCard", UiFactory.Center, new Vector2(0, -120), new Vector2(720, 150));
         HudStyle.Shadowed(UiFactory.Label(intro, "Title", $"Forklift level {level.Number}: {level.Title}", UiFactory.Top, new Vector2(0, 14),
@@ -84,15 +84,5 @@ public static class ForkliftHud
         slider.FillImage = fill;
         slider.MaxValue = 1;
         return slider;
-    }
-
-    private static Text Coins(SceneObject canvas)
-    {
-        var card = HudStyle.Card(canvas, "Coins", UiFactory.TopLeft, new Vector2(20, 20), new Vector2(210, 60));
-        HudStyle.Look(card, "Coin", UiFactory.Left, new Vector2(12, 0), new Vector2(40, 40), Color.Clear, "coin").IconColor = Palette.Accent;
-        var text = HudStyle.Shadowed(UiFactory.Label(card, "ScoreText", "0", UiFactory.Left, new Vector2(62, 0), new Vector2(140, 44), 30,
-            Palette.Accent, TextAlign.Left));
-        text.Bold = true;
-        return text;
     }
 }
