@@ -1,6 +1,8 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit.Icons;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Content;
 
@@ -10,9 +12,11 @@ public static class GameSetup
     public const string ContextObjectName = "GameContext";
 
     public static World CreateWorld(IPreferenceStore prefs, GameLog log, DeviceServices device, string? dataFolder,
-        IAnalyticsSdk? analytics = null)
+        IAnalyticsSdk? analytics = null, AdNetworkSettings? ads = null)
     {
+        AdNetworkSettings.Current = ads ?? new AdNetworkSettings();
         GameStatics.Reset();
+        GameIcons.Register();
         var world = new World(prefs, log, device);
         world.Scenes.SetBuildList(BuildList.All());
         CustomAnalytics.Bind(prefs, log, analytics ?? new LocalAnalyticsSdk(dataFolder));

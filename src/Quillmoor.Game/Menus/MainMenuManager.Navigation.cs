@@ -94,7 +94,11 @@ public sealed partial class MainMenuManager
         Hide(menuPuzzlemsg);
     }
 
-    public void QuitButon() => Device.Quit();
+    public void QuitButon()
+    {
+        Services.LocalNotficationAndroidNew.Instance?.QuitYes();
+        Device.Quit();
+    }
 
     public void OpenUrl(string address)
     {

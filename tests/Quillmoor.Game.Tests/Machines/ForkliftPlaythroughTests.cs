@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Forklift;

@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Modes.Crane;

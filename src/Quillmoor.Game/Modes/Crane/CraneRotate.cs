@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using System.Numerics;
 using Quillmoor.Engine;
 

@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Engine;
 
 #pragma warning disable CS8981 // the class keeps its scene name

@@ -6,7 +6,6 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Rigging;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Models;
-using Quillmoor.Game.Content.Sounds;
 using Quillmoor.Game.Modes.Crane;
 
 namespace Quillmoor.Game.Content.Scenes.Crane;

@@ -48,7 +48,7 @@ public static class ForkliftModel
         var body = root.AddComponent(new Rigidbody { Mass = 2600f, Drag = 0.05f, AngularDrag = 2f,
             Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ });
         root.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 0.9f, 2.15f), Center = new Vector3(0, 0.2f, -0.05f) });
-        var motor = root.AddComponent(new AudioSource { Loop = true, Volume = 0.5f, Clip = Sounds.MachineSounds.ForkMotor });
+        var motor = root.AddComponent(new AudioSource { Loop = true, Volume = 0.5f, Clip = MachineSounds.ForkMotor });
         MeshPart.Make(root, "Body", BodyMesh);
 
         var vehicle = root.AddComponent(new VehicleController

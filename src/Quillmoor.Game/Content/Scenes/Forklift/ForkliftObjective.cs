@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using System.Globalization;
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;

@@ -1,3 +1,5 @@
+using Quillmoor.Game.Presentation.Keyboard;
+using Quillmoor.Game.Content.Kit;
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
@@ -5,7 +7,6 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Vehicles;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
-using Quillmoor.Game.Content.Sounds;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Modes.Forklift;

@@ -7,7 +7,6 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
-using Quillmoor.Game.Content.Sounds;
 using Quillmoor.Game.Modes.Forklift;
 
 namespace Quillmoor.Game.Content.Scenes.Forklift;

@@ -1,3 +1,4 @@
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Engine;
 using Quillmoor.Game.Modes.Forklift;
 
