@@ -38,9 +38,9 @@ public static class BuildList
         yield return new SceneDefinition(index++, SceneMap.IntroCutscene, IntroScene.Build);
         yield return Level(index++, SceneMap.TopDownScene, "Dispatcher",
             "Set the signals and switches for several self-driving trains, seen from above.");
-        yield return Level(index++, SceneMap.PuzzlePacks, "Track puzzle", "Choose a pack of sliding-tile track puzzles.");
-        yield return Level(index++, SceneMap.PuzzleLevels, "Track puzzle", "Choose a puzzle of the pack.");
-        yield return Level(index++, SceneMap.PuzzleBoard, "Track puzzle", "Slide the tiles until the track is whole.");
+        yield return new SceneDefinition(index++, SceneMap.PuzzlePacks, Scenes.Puzzle.PackSelectScene.Build);
+        yield return new SceneDefinition(index++, SceneMap.PuzzleLevels, Scenes.Puzzle.LevelSelectScene.Build);
+        yield return new SceneDefinition(index++, SceneMap.PuzzleBoard, Scenes.Puzzle.BoardScene.Build);
         yield return Level(index, SceneMap.LegacyTopDownScene, "City dispatcher", "The older dispatcher level of the city-train menu.");
     }
 

@@ -12,5 +12,6 @@ public static class GameStatics
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.MenuCityTrain.LoadAds = true;
+        Modes.Puzzle.GameManager.ResetStatics();
     }
 }
