@@ -58,7 +58,7 @@ public static class PackSelectScene
         var padlock = UiFactory.Panel(locked, "LockIcon", UiFactory.BottomLeft, new Vector2(200, -34), new Vector2(60, 60), PuzzleLook.Locked, ImageShape.Circle);
         padlock.GetComponent<Image>()!.Icon = "lock";
         padlock.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Label(locked, "LockedText", "Finish the pack before", UiFactory.BottomLeft, new Vector2(272, -40), new Vector2(330, 48), 28,
+        UiFactory.Label(locked, "LockedText", "Finish the pack above", UiFactory.BottomLeft, new Vector2(272, -40), new Vector2(330, 48), 28,
             PuzzleLook.CardDim, TextAlign.Left);
 
         var done = UiFactory.Panel(card, "PackCompleted", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(64, 64), PuzzleLook.Go, ImageShape.Circle);

@@ -14,7 +14,7 @@ public static class PuzzleLook
     public static readonly Color WoodSide = Color.Hex("#C48A4A");
     public static readonly Color WoodGrain = Color.Hex("#DDA964");
     public static readonly Color Crate = Color.Hex("#B9773E");
-    public static readonly Color Stone = Color.Hex("#B8BEC8");
+    public static readonly Color Stone = Color.Hex("#9EA6B3");
     public static readonly Color StoneSide = Color.Hex("#8C939E");
     public static readonly Color Rock = Color.Hex("#7D848F");
     public static readonly Color Rail = Color.Hex("#5B6470");
