@@ -12,7 +12,7 @@ public sealed class SelectLevel : Behaviour
     public List<Button> buttons = new();
 
     /// <summary>The keyboard's view of the grid, filled with the buttons when they are made.</summary>
-    public Menus.MenuKeyLayer? keyLayer;
+    public Presentation.Keyboard.MenuKeyLayer? keyLayer;
 
     protected override void Start()
     {
@@ -52,7 +52,7 @@ public sealed class SelectLevel : Behaviour
             if (button is null) continue;
             button.Interactable = unlocked;
             buttons.Add(button);
-            keyLayer?.Targets.Add(new Menus.MenuKeyTarget(button));
+            keyLayer?.Targets.Add(new Presentation.Keyboard.MenuKeyTarget(button));
             if (!unlocked) continue;
             obj.FindChild("LockImage")?.SetActive(false);
             if (obj.GetComponent<Image>() is { } image && script is not null) image.Color = script.levelUnlocked;

@@ -13,7 +13,7 @@ public sealed class SelectLevelPack : Behaviour
     public List<Button> buttons = new();
 
     /// <summary>The keyboard's view of the grid, filled with the buttons when they are made.</summary>
-    public Menus.MenuKeyLayer? keyLayer;
+    public Presentation.Keyboard.MenuKeyLayer? keyLayer;
 
     protected override void Start()
     {
@@ -64,7 +64,7 @@ public sealed class SelectLevelPack : Behaviour
                     Scenes.LoadScene(GameManager.SelectLevelScene);
                 });
             buttons.Add(button);
-            keyLayer?.Targets.Add(new Menus.MenuKeyTarget(button));
+            keyLayer?.Targets.Add(new Presentation.Keyboard.MenuKeyTarget(button));
         }
         if (manager.congratsPending)
         {

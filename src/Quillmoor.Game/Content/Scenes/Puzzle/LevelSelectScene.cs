@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Modes.Puzzle;
 
 namespace Quillmoor.Game.Content.Scenes.Puzzle;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.UI;
-using Quillmoor.Game.Content.Audio;
-using Quillmoor.Game.Menus;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Presentation.Keyboard;
 using Quillmoor.Game.Modes.Puzzle;
 
 namespace Quillmoor.Game.Content.Scenes.Puzzle;

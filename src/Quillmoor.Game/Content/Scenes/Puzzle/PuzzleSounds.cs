@@ -1,5 +1,5 @@
 using Quillmoor.Engine.Audio;
-using Quillmoor.Game.Content.Audio;
+using Quillmoor.Game.Content.Kit;
 
 namespace Quillmoor.Game.Content.Scenes.Puzzle;
 
