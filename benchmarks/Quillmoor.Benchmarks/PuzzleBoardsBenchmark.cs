@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Quillmoor.Game.Content.Levels.Puzzle;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content;
+using Quillmoor.Game.Modes.Puzzle;
 using Quillmoor.Game.Modes.Puzzle.Boards;
 
 namespace Quillmoor.Benchmarks;
@@ -32,6 +35,15 @@ public static class PuzzleBoardsBenchmark
         }
         Console.WriteLine($"solving all stored boards: {total.Elapsed.TotalMilliseconds:F0} ms; worst: pack {worst.Record?.Pack} " +
             $"level {worst.Record?.Level} ({worst.Record?.Moves().Count} moves) in {worst.Ms:F0} ms");
+        foreach (var scene in new[] { GameManager.PackScene, GameManager.SelectLevelScene, GameManager.BoardScene })
+        {
+            var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
+            var watch = Stopwatch.StartNew();
+            GameSetup.Boot(world, scene);
+            world.Step(1f / 60f);
+            Console.WriteLine($"scene {scene}: loaded with its first frame in {watch.Elapsed.TotalMilliseconds:F1} ms (headless)");
+            world.Shutdown();
+        }
         return 0;
     }
 }

@@ -11,8 +11,8 @@ public static class WindowSize
     /// <summary>The portrait layout's reference size: the game's portrait screens are laid out for 720×1280.</summary>
     public const int PortraitReferenceWidth = 720;
     public const int PortraitReferenceHeight = 1280;
-    public const int PortraitMinWidth = 360;
-    public const int PortraitMinHeight = 640;
+    public const int PortraitMinWidth = 270;
+    public const int PortraitMinHeight = 480;
 
     /// <summary>A portrait window: 720×1280 scaled to fill the screen's height (608×1080 on a 1080-line screen).</summary>
     public static (int Width, int Height) Portrait(int screenHeight)

@@ -17,7 +17,8 @@ public sealed class WindowSizeTests
     [InlineData(1080, 608, 1080)]
     [InlineData(1280, 720, 1280)]
     [InlineData(720, 405, 720)]
-    [InlineData(100, 360, 640)]
+    [InlineData(600, 338, 600)]
+    [InlineData(100, 270, 480)]
     public void A_portrait_window_is_720_by_1280_scaled_to_the_screen_height(int screenHeight, int w, int h) =>
         Assert.Equal((w, h), WindowSize.Portrait(screenHeight));
 }
