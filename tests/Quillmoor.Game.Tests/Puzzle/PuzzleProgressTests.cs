@@ -169,4 +169,17 @@ public sealed class PuzzleProgressTests
         Assert.False(bot.Game.Device.IsPortrait);
         Assert.False(sounds.music.IsPlaying);
     }
+
+    [Fact]
+    public void The_menu_puzzle_card_turns_the_screen_to_portrait_and_opens_the_pack_grid()
+    {
+        using var harness = MainMenuScreen.MenuKit.Boot();
+        MainMenuScreen.MenuKit.OpenModes(harness);
+        Assert.False(harness.Device.IsPortrait);
+        harness.Click("MainMenuCanvas/ModePanel/PuzzleMode");
+        harness.Frames(2);
+        Assert.True(harness.Device.IsPortrait);
+        Assert.Equal(GameManager.PackScene, harness.ActiveSceneName);
+        Assert.NotNull(harness.Find("Canvas/ButtonsPanel/Pack1"));
+    }
 }
