@@ -42,6 +42,16 @@ public sealed class InputState
 
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
+    /// <summary>
+    /// A modal screen over everything takes this frame's key presses and typing, so that the
+    /// screens underneath do not act on them too.
+    /// </summary>
+    public void ConsumeKeys()
+    {
+        _pressed.Clear();
+        _typed.Clear();
+    }
+
     // ---- written by the host ----
 
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);

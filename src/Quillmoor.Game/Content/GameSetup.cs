@@ -2,6 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit.Icons;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Content;
 
@@ -11,8 +12,9 @@ public static class GameSetup
     public const string ContextObjectName = "GameContext";
 
     public static World CreateWorld(IPreferenceStore prefs, GameLog log, DeviceServices device, string? dataFolder,
-        IAnalyticsSdk? analytics = null)
+        IAnalyticsSdk? analytics = null, AdNetworkSettings? ads = null)
     {
+        AdNetworkSettings.Current = ads ?? new AdNetworkSettings();
         GameStatics.Reset();
         GameIcons.Register();
         var world = new World(prefs, log, device);

@@ -9,6 +9,7 @@ public static class GameStatics
         Driving.GameMaster.gamemaster = null;
         Driving.TrainCollisionScript.trainCollisionScript = null;
         Services.AdsCallerManager.Instance = null;
+        Services.LocalNotficationAndroidNew._instance = null;
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;

@@ -67,6 +67,8 @@ public static class PrefKeys
 
     // Advertising, analytics, rating and device class.
     public const string Npa = "npa";
+    /// <summary>Our own: the player's answer to the advertising question (1 personalised, 2 not personalised).</summary>
+    public const string AdConsentChoice = "AdConsentChoice";
     public const string RateDB = "RateDB";
     public const string Rateusclick = "rateusclick";
     public const string RateUsCounter = "RateUs_Counter";

@@ -46,10 +46,13 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object = Check(chinese.Owner);
         chosen.Chinese_Object.SetActive(false);
 
-        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(150, -30), new Vector2(250, 60),
+        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(210, 60),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
-        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-150, -30), new Vector2(250, 60),
+        var adChoices = MainMenuUi.Button(menu, card, "AdChoicesButton", "", UiFactory.Bottom, new Vector2(225, -30), new Vector2(210, 60),
+            menu.AdChoicesButton, Palette.ButtonMuted, "settings", 22);
+        MainMenuUi.Caption(adChoices, "Ad choices", "广告选择", 22);
+        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-225, -30), new Vector2(210, 60),
             menu.SettingsBackButton, Palette.Button, "left");
         MainMenuUi.Caption(back, "Back", "返回");
 
@@ -61,7 +64,7 @@ internal static class MainMenuSceneSettings
             Targets = new List<MenuKeyTarget>
             {
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
-                new(english), new(chinese), new(back), new(privacy),
+                new(english), new(chinese), new(back), new(privacy), new(adChoices),
             },
         });
     }
