@@ -182,4 +182,31 @@ public sealed class PuzzleProgressTests
         Assert.Equal(GameManager.PackScene, harness.ActiveSceneName);
         Assert.NotNull(harness.Find("Canvas/ButtonsPanel/Pack1"));
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void With_an_advertising_service_a_watched_video_gives_two_hints_and_a_failing_one_is_logged(bool fail, int hints)
+    {
+        using var bot = new PuzzleBot();
+        bot.Game.Prefs.SetInt(PrefKeys.Hints, 0);
+        bot.OpenPack(1);
+        bot.OpenLevel(1);
+        var ads = new WatchedVideoAds { Fail = fail };
+        Game.Services.AdsCallerManager.Instance = ads;
+        try
+        {
+            bot.Game.Click(HintButton);
+            bot.Game.Click("EarnHintsDialog/Watch-video-Button");
+            bot.Game.Frames(1);
+            Assert.Equal(1, ads.Shown);
+            Assert.Equal(hints, bot.Game.Prefs.GetInt(PrefKeys.Hints));
+            Assert.False(bot.Manager.DialogOpen);
+            Assert.Equal(fail, bot.Game.LogLines.Any(l => l.StartsWith("Exception: ", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Game.Services.AdsCallerManager.Instance = null;
+        }
+    }
 }

@@ -60,8 +60,9 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The earn-hints video button: without a network it says so; otherwise it asks for a video
-    /// ("RewardAdCallDB" = 1) for the advertising service to show. With no advertising service
-    /// running, nothing could show one, so the player is told that no video is available.
+    /// ("RewardAdCallDB" = 1) and has the advertising service show one, whose reward reports the
+    /// watched video ("RewardWacthed" = 1, which the board turns into hints). With no advertising
+    /// service running the player is told that no video is available.
     /// </summary>
     public void ShowRewardedVideo()
     {
@@ -73,10 +74,19 @@ public sealed partial class GameManager
         }
         CancelDialog();
         Prefs.SetInt(PrefKeys.RewardAdCallDB, 1);
-        if (AdsCallerManager.Instance is null)
+        if (AdsCallerManager.Instance is not { } ads)
         {
             Log.Write("Puzzle: no advertising service to show a rewarded video");
             ShowVideoUnavailableDialog();
+            return;
+        }
+        try
+        {
+            ads.ShowRewardedAd(() => Prefs.SetInt(PrefKeys.RewardWacthed, 1));
+        }
+        catch (Exception ex)
+        {
+            Log.Write("Exception: " + ex.Message);
         }
     }
 
