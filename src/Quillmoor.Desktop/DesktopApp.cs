@@ -28,6 +28,8 @@ public sealed class DesktopApp
     private int _seenResolutionRequests;
 
     private readonly FrameRecorder? _recorder;
+    private readonly Pillarbox _pillarbox = new();
+    private PortraitWindow? _orientation;
 
     private DesktopApp(DesktopOptions options, FrameRecorder? recorder)
     {
@@ -61,6 +63,7 @@ public sealed class DesktopApp
 
         var device = SystemInfo.CreateDevice(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _log);
         device.UrlOpened += url => _log.Write($"Opening {url}");
+        _orientation = new PortraitWindow(_log);
         var renderer = new SceneRenderer(_log);
         var ui = new UiRenderer();
         var audio = AudioOutput.Open(_log, _options.Verbose);
@@ -84,6 +87,7 @@ public sealed class DesktopApp
                 world.Shutdown();
             }
             audio.Dispose();
+            _pillarbox.Dispose();
             ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
@@ -105,13 +109,16 @@ public sealed class DesktopApp
             HandleWindowKeys(device);
             FollowFocus(world);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            _pillarbox.Arrange(device.IsPortrait && device.FullScreen, width, height);
+            if (_pillarbox.Active) width = _pillarbox.Inner.Width;
             device.ScreenWidth = width;
             device.ScreenHeight = height;
-            device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
             InputPump.Feed(world.Input, _presses);
             world.Step(dt);
             ApplyResolutionRequest(device);
+            _orientation!.Follow(device);
             audio.Update(world, dt);
 
             played += dt;
@@ -134,8 +141,10 @@ public sealed class DesktopApp
     {
         bool saved = true;
         Raylib.BeginDrawing();
+        if (_pillarbox.Active) _pillarbox.Begin();
         renderer.Draw(world, width, height);
         ui.Draw(world, width, height);
+        if (_pillarbox.Active) _pillarbox.Present();
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
         if (screenshot is not null) saved = ScreenCapture.Save(screenshot, _log);

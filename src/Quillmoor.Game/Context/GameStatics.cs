@@ -14,5 +14,6 @@ public static class GameStatics
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;
         Modes.TopDown.GAmeManager.Current_Level = 1;
+        Modes.Puzzle.GameManager.ResetStatics();
     }
 }
