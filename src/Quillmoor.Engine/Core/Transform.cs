@@ -22,7 +22,12 @@ public sealed class Transform
     /// <summary>The newest stamp handed out so far (by any world).</summary>
     internal static long LatestStamp => Interlocked.Read(ref s_lastStamp);
 
-    internal void Touch() => Stamp = Interlocked.Increment(ref s_lastStamp);
+    internal void Touch()
+    {
+        Stamp = Interlocked.Increment(ref s_lastStamp);
+        // Only objects that carry physics volumes (on themselves or below) tell the physics they moved.
+        if (Owner.VolumesBelow > 0) Owner.World?.Physics?.MarkMoved(Owner);
+    }
 
     public SceneObject Owner { get; }
 

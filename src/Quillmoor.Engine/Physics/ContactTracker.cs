@@ -95,8 +95,9 @@ internal sealed class ContactTracker
 
     private void AddEnabled(SceneObject o)
     {
-        foreach (var comp in o.Components)
-            if (comp is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
     }
 
     private static void SendTrigger(World world, Behaviour b, Collider other, ContactPhase phase)
