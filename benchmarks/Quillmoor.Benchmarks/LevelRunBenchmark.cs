@@ -11,21 +11,13 @@ public static class LevelRunBenchmark
 {
     public const float MaxGameSeconds = 300f;
 
-    public static int Headless(string scene)
+    public static int Headless(string scene, int repeats = 1)
     {
+        for (int i = 1; i < repeats; i++) Headless(scene);
         var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
         if (!BuildListCheck.Exists(world, scene)) return 2;
-        var clock = Stopwatch.StartNew();
-        GameSetup.Boot(world, scene);
-        Autopilot.Attach(world);
-        float played = 0;
-        while (played < MaxGameSeconds && !Autopilot.LevelEnded)
-        {
-            world.Step(1f / 60f);
-            played += world.Clock.FrameDelta;
-        }
-        double wall = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"level {scene} headless: {played:0.0} game s in {wall:0.000} wall s = {played / wall:0} game s per wall s ({(Autopilot.LevelEnded ? "level ended" : "time limit")})");
+        var run = HeadlessRun.Play(world, scene, MaxGameSeconds);
+        Console.WriteLine(run.Line(scene));
         return 0;
     }
 

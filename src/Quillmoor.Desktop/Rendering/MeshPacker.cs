@@ -16,7 +16,11 @@ public sealed class MeshPacker
     private readonly List<float> _normals = new();
     private readonly List<byte> _colors = new();
     private readonly List<ushort> _indices = new();
-    private readonly Dictionary<int, ushort> _remap = new();
+    // Where each source vertex of the mesh being added went in the current part: valid while its stamp is _remapStamp.
+    private int[] _remapIndex = Array.Empty<int>();
+    private int[] _remapStamps = Array.Empty<int>();
+    private int _remapStamp = 1;
+    private int _remapItem = -1;
     private readonly List<PackedVertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
 
@@ -41,7 +45,7 @@ public sealed class MeshPacker
         int count = mesh.Positions.Count;
         var idx = mesh.Indices;
         if (idx.Count < 3 || count == 0) return;
-        Move(mesh, transform, tint);
+        Move(mesh, transform, tint, _moved);
 
         if (keep is null && count <= _maxVertices && FitsWhole(idx, count))
         {
@@ -57,7 +61,7 @@ public sealed class MeshPacker
             return;
         }
 
-        _remap.Clear();
+        ForgetRemap();
         for (int t = 0; t + 2 < idx.Count; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
@@ -67,12 +71,35 @@ public sealed class MeshPacker
                 continue;
             }
             if (keep is not null && !keep((_moved[a].Position + _moved[b].Position + _moved[c].Position) / 3f)) continue;
-            if (VertexCount + 3 > _maxVertices) Flush();
-            _indices.Add(Shared(a));
-            _indices.Add(Shared(b));
-            _indices.Add(Shared(c));
+            AppendTriangle(_moved, a, b, c);
         }
-        _remap.Clear();
+        ForgetRemap();
+        _remapItem = -1;
+    }
+
+    /// <summary>
+    /// Adds one triangle of vertices already moved into world space. Consecutive calls with the same
+    /// <paramref name="item"/> share the vertices they have in common; indices must be inside <paramref name="moved"/>.
+    /// </summary>
+    internal void AddTriangle(List<PackedVertex> moved, int a, int b, int c, int item)
+    {
+        if (item != _remapItem)
+        {
+            ForgetRemap();
+            _remapItem = item;
+        }
+        AppendTriangle(moved, a, b, c);
+    }
+
+    /// <summary>Counts a triangle that the caller left out for an index outside its mesh.</summary>
+    internal void CountDropped() => DroppedTriangles++;
+
+    private void AppendTriangle(List<PackedVertex> moved, int a, int b, int c)
+    {
+        if (VertexCount + 3 > _maxVertices) Flush();
+        _indices.Add(Shared(moved, a));
+        _indices.Add(Shared(moved, b));
+        _indices.Add(Shared(moved, c));
     }
 
     /// <summary>Closes the last part and returns all parts made so far.</summary>
@@ -82,15 +109,17 @@ public sealed class MeshPacker
         return _parts;
     }
 
-    private void Move(Mesh mesh, Matrix4x4 transform, Color tint)
+    /// <summary>Moves every vertex of <paramref name="mesh"/> into world space, tinted, into <paramref name="moved"/>.</summary>
+    internal static void Move(Mesh mesh, Matrix4x4 transform, Color tint, List<PackedVertex> moved)
     {
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
-        _moved.Clear();
+        moved.Clear();
+        if (moved.Capacity < mesh.Positions.Count) moved.Capacity = mesh.Positions.Count;
         for (int i = 0; i < mesh.Positions.Count; i++)
         {
             var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
             var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
-            _moved.Add(new PackedVertex(
+            moved.Add(new PackedVertex(
                 Vector3.Transform(mesh.Positions[i], transform),
                 n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
                 new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
@@ -107,14 +136,23 @@ public sealed class MeshPacker
         return true;
     }
 
-    private ushort Shared(int source)
+    private ushort Shared(List<PackedVertex> moved, int source)
     {
-        if (_remap.TryGetValue(source, out var index)) return index;
-        index = (ushort)VertexCount;
-        Append(_moved[source]);
-        _remap[source] = index;
-        return index;
+        if (source >= _remapStamps.Length)
+        {
+            int size = Math.Max(source + 1, Math.Max(64, _remapStamps.Length * 2));
+            Array.Resize(ref _remapStamps, size);
+            Array.Resize(ref _remapIndex, size);
+        }
+        if (_remapStamps[source] == _remapStamp) return (ushort)_remapIndex[source];
+        int index = VertexCount;
+        Append(moved[source]);
+        _remapStamps[source] = _remapStamp;
+        _remapIndex[source] = index;
+        return (ushort)index;
     }
+
+    private void ForgetRemap() => _remapStamp++;
 
     private void Append(PackedVertex v)
     {
@@ -142,6 +180,6 @@ public sealed class MeshPacker
         _colors.Clear();
         _indices.Clear();
         _bounds = Aabb.Empty;
-        _remap.Clear();
+        ForgetRemap();
     }
 }

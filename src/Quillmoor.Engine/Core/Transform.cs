@@ -9,6 +9,12 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private static long s_lastStamp;
+    // World pose as last worked out, and the newest stamp of this transform and its parents at that time:
+    // stamps only rise, so any change on the chain makes that newest stamp differ.
+    private Matrix4x4 _worldMatrix;
+    private long _worldMatrixChain = -1;
+    private Quaternion _worldRotation;
+    private long _worldRotationChain = -1;
 
     internal Transform(SceneObject owner)
     {
@@ -49,7 +55,28 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            long chain = ChainStamp();
+            if (chain != _worldMatrixChain)
+            {
+                _worldMatrix = Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+                _worldMatrixChain = chain;
+            }
+            return _worldMatrix;
+        }
+    }
+
+    /// <summary>The newest stamp of this transform and its parents.</summary>
+    private long ChainStamp()
+    {
+        long newest = Stamp;
+        for (var o = Owner.Parent; o is not null; o = o.Parent)
+            if (o.Transform.Stamp > newest) newest = o.Transform.Stamp;
+        return newest;
+    }
 
     public Vector3 Position
     {
@@ -66,7 +93,17 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        get
+        {
+            if (Parent is not { } p) return _localRotation;
+            long chain = ChainStamp();
+            if (chain != _worldRotationChain)
+            {
+                _worldRotation = Quaternion.Normalize(p.Rotation * _localRotation);
+                _worldRotationChain = chain;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
