@@ -1,7 +1,6 @@
 using Quillmoor.Desktop;
 using Quillmoor.Desktop.Diagnostics;
 using Quillmoor.Game.Content;
-using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;
 
 namespace Quillmoor.Benchmarks;
@@ -29,9 +28,13 @@ public static class WindowReport
     public static int Loads(int renderScale) =>
         Run(LoadStages(), renderScale, r => Print("load report, 1280x720", StageFigures.LoadHeader, r.Select(f => f.LoadRow())));
 
-    /// <summary>The challenge levels that have a route (the others are still placeholders).</summary>
-    public static IEnumerable<int> BuiltLevels() =>
-        Enumerable.Range(1, SceneMap.ChallengeLevels).Where(level => ChallengeRoutes.For(level) is not null);
+    /// <summary>Every built level of every mode loaded by build index, as (label, scene name); the others are still placeholders.</summary>
+    public static IEnumerable<(string Label, string Scene)> BuiltLevels() =>
+        from mode in ModeCatalogue.All
+        where mode.LoadsByIndex
+        from level in Enumerable.Range(1, mode.Levels)
+        where SceneContent.Level(mode, level) is not null
+        select ($"{mode.Name} {level}", mode.SceneStem + level);
 
     private static List<ReportStage> FrameStages(float seconds, bool bare)
     {
@@ -40,8 +43,8 @@ public static class WindowReport
         {
             stages.Add(new ReportStage("Main menu", SceneMap.MainMenu, w, h, seconds));
             stages.Add(new ReportStage("Intro", SceneMap.IntroCutscene, w, h, seconds));
-            foreach (int level in BuiltLevels())
-                stages.Add(new ReportStage($"Level {level}", "ChallengeLevel" + level, w, h, seconds, bare));
+            foreach (var (label, scene) in BuiltLevels())
+                stages.Add(new ReportStage(label, scene, w, h, seconds, bare));
         }
         return stages;
     }
@@ -54,7 +57,7 @@ public static class WindowReport
             new("Main menu", SceneMap.MainMenu, 1280, 720, 0),
             new("Intro", SceneMap.IntroCutscene, 1280, 720, 0),
         };
-        stages.AddRange(BuiltLevels().Select(l => new ReportStage($"Level {l}", "ChallengeLevel" + l, 1280, 720, 0)));
+        stages.AddRange(BuiltLevels().Select(l => new ReportStage(l.Label, l.Scene, 1280, 720, 0)));
         return stages;
     }
 
