@@ -15,6 +15,9 @@ public sealed class Transform
     private long _worldMatrixChain = -1;
     private Quaternion _worldRotation;
     private long _worldRotationChain = -1;
+    private Matrix4x4 _inverseWorld;
+    private bool _inverseValid;
+    private long _inverseChain = -1;
 
     internal Transform(SceneObject owner)
     {
@@ -69,6 +72,19 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, kept while the chain does not move; false when it has none.</summary>
+    private bool TryInverseWorld(out Matrix4x4 inverse)
+    {
+        long chain = ChainStamp();
+        if (chain != _inverseChain)
+        {
+            _inverseValid = Matrix4x4.Invert(WorldMatrix, out _inverseWorld);
+            _inverseChain = chain;
+        }
+        inverse = _inverseWorld;
+        return _inverseValid;
+    }
+
     /// <summary>The newest stamp of this transform and its parents.</summary>
     private long ChainStamp()
     {
@@ -83,7 +99,7 @@ public sealed class Transform
         get => Parent is { } p ? Vector3.Transform(_localPosition, p.WorldMatrix) : _localPosition;
         set
         {
-            if (Parent is { } p && Matrix4x4.Invert(p.WorldMatrix, out var inv))
+            if (Parent is { } p && p.TryInverseWorld(out var inv))
                 _localPosition = Vector3.Transform(value, inv);
             else
                 _localPosition = value;
