@@ -42,4 +42,30 @@ public static class LevelRunBenchmark
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;
     }
+
+    /// <summary>Opens SCENE in a WxH window with 3D resolution SCALE (0 is Auto), presses the buttons, saves a screenshot after SECONDS.</summary>
+    public static int Shot(string scene, string size, int scale, string file, float seconds, IEnumerable<string> clicks)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"quillmoor-shot-{Environment.ProcessId}");
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        var args = new[] { "--data-dir", dir, "--window", size, "--screenshot", file, "--after",
+            seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var options = DesktopOptions.Parse(args, dir, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Quillmoor.Benchmarks: {error}");
+            return 2;
+        }
+        int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
+        {
+            world.Prefs.SetInt(Quillmoor.Game.Context.PrefKeys.RenderScale, scale);
+            GameSetup.Boot(world, scene);
+            Autopilot.Attach(world);
+            var clicker = world.Add(new SceneObject("Clicker")).AddComponent<Clicker>();
+            clicker.Owner.MarkKeepAcrossLoads();
+            foreach (var c in clicks) clicker.Paths.Enqueue(c);
+        });
+        Directory.Delete(dir, true);
+        return code;
+    }
 }

@@ -4,8 +4,8 @@ namespace Quillmoor.Desktop.Rendering;
 /// Picks the resolution of the 3D view as a share of the window. A fixed choice (100, 75 or 50 %) is
 /// kept as it is. Auto starts at the share that gives about as many pixels as a 1280×720 window, then
 /// steps down while frames miss <see cref="BudgetSeconds"/> and back up once the frames show room for
-/// the larger picture (raster cost grows with the square of the share). Auto goes no lower than three
-/// quarters of its starting share (and never below half), so that a busy moment does not blur the view.
+/// the larger picture (raster cost grows with the square of the share). Auto goes no lower than four fifths
+/// of its starting share (and never below half), so that a busy moment does not blur the view.
 /// </summary>
 public sealed class RenderScaler
 {
@@ -47,7 +47,7 @@ public sealed class RenderScaler
         {
             float guess = MathF.Min(1f, MathF.Sqrt(ReferencePixels / (float)pixels));
             _level = Lowest(guess);
-            _lowest = Lowest(guess * 0.75f);
+            _lowest = Lowest(guess * 0.8f);
             Restart();
         }
         _pixels = pixels;

@@ -20,8 +20,8 @@ public sealed class RenderScalerTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1f, 0.7f)]
-    [InlineData(800, 600, 1f, 0.7f)]
+    [InlineData(1280, 720, 1f, 0.8f)]
+    [InlineData(800, 600, 1f, 0.8f)]
     [InlineData(1920, 1080, 0.6f, 0.5f)]
     [InlineData(3840, 2160, 0.5f, 0.5f)]
     public void Auto_starts_from_the_window_size_and_slow_frames_take_it_down_to_its_floor(int w, int h, float start, float floor)
@@ -39,11 +39,11 @@ public sealed class RenderScalerTests
         var scaler = new RenderScaler();
         scaler.Choose(RenderScaler.Auto, 1280, 720);
         for (int i = 0; i < 600; i++) scaler.Report(Slow);
-        Assert.Equal(0.7f, scaler.Scale, 3);
+        Assert.Equal(0.8f, scaler.Scale, 3);
 
-        // 12 ms at 70 % would be about 15 ms at 80 %: too close to the budget to climb.
+        // 12 ms at 80 % would be about 15 ms at 90 %: too close to the budget to climb.
         for (int i = 0; i < 600; i++) scaler.Report(Fair);
-        Assert.Equal(0.7f, scaler.Scale, 3);
+        Assert.Equal(0.8f, scaler.Scale, 3);
         for (int i = 0; i < 2000; i++) scaler.Report(Fast);
         Assert.Equal(1f, scaler.Scale);
     }
