@@ -16,10 +16,9 @@ public sealed class MeshPacker
     private readonly List<float> _normals = new();
     private readonly List<byte> _colors = new();
     private readonly List<ushort> _indices = new();
-    // Where each source vertex of the mesh being added went in the current part: valid while its stamp is _remapStamp.
-    private int[] _remapIndex = Array.Empty<int>();
-    private int[] _remapStamps = Array.Empty<int>();
-    private int _remapStamp = 1;
+    // Where each source vertex of the mesh being added went in the current part. A map rather than an array
+    // the size of the mesh: a wide mesh hands its triangles to many cells' packers, each holding only a few.
+    private readonly Dictionary<int, ushort> _remap = new();
     private int _remapItem = -1;
     private readonly List<PackedVertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
@@ -138,21 +137,14 @@ public sealed class MeshPacker
 
     private ushort Shared(List<PackedVertex> moved, int source)
     {
-        if (source >= _remapStamps.Length)
-        {
-            int size = Math.Max(source + 1, Math.Max(64, _remapStamps.Length * 2));
-            Array.Resize(ref _remapStamps, size);
-            Array.Resize(ref _remapIndex, size);
-        }
-        if (_remapStamps[source] == _remapStamp) return (ushort)_remapIndex[source];
-        int index = VertexCount;
+        if (_remap.TryGetValue(source, out var index)) return index;
+        index = (ushort)VertexCount;
         Append(moved[source]);
-        _remapStamps[source] = _remapStamp;
-        _remapIndex[source] = index;
-        return (ushort)index;
+        _remap[source] = index;
+        return index;
     }
 
-    private void ForgetRemap() => _remapStamp++;
+    private void ForgetRemap() => _remap.Clear();
 
     private void Append(PackedVertex v)
     {

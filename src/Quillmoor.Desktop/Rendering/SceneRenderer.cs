@@ -92,6 +92,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Bakes the new scene's static renderers and lets go of meshes no object uses any more.</summary>
     private void OnSceneLoaded(World world)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         _walker.Walk(world);
         // See-through renderers stay out of the cells: they are drawn last, sorted by distance.
         var items = _walker.Renderers.Where(r => r.Renderer.IsStatic && r.Renderer.Tint.A >= Opaque)
@@ -104,7 +106,9 @@ public sealed class SceneRenderer : IDisposable
                 if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh }) inUse.Add(mesh);
         _dynamic.KeepOnly(inUse);
         if (items.Count > 0)
-            _log.Write($"Renderer: baked {items.Count} static meshes into {_static.CellCount} cells");
+            _log.Write($"Renderer: baked {items.Count} static meshes into {_static.CellCount} cells in "
+                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms, "
+                + $"{(GC.GetAllocatedBytesForCurrentThread() - allocated) / 1048576.0:0.0} MB");
     }
 
     private void DrawView(CameraView view, RenderSettings look, int width, int height)
