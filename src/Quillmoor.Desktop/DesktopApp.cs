@@ -26,6 +26,7 @@ public sealed class DesktopApp
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
+    private (long Stepped, long Submitted, long UiDrawn) _split;
 
     private readonly FrameRecorder? _recorder;
     private readonly Pillarbox _pillarbox = new();
@@ -51,7 +52,8 @@ public sealed class DesktopApp
         }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title);
+        var (width, height) = _options.Window ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Write(NoWindow);
@@ -115,19 +117,31 @@ public sealed class DesktopApp
             device.ScreenWidth = width;
             device.ScreenHeight = height;
 
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             InputPump.Feed(world.Input, _presses);
             world.Step(dt);
             ApplyResolutionRequest(device);
             _orientation!.Follow(device);
             audio.Update(world, dt);
+            _split.Stepped = Stopwatch.GetTimestamp();
 
             played += dt;
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
             bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null);
 
-            float work = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
+            long end = Stopwatch.GetTimestamp();
+            float work = (float)Stopwatch.GetElapsedTime(start, end).TotalSeconds;
             _stats.Add(dt, work);
-            _recorder?.Add(work, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
+            renderer.ReportFrame(work);
+            if (_recorder is not null)
+            {
+                var sample = new FrameSample(work, Seconds(start, _split.Stepped), Seconds(_split.Stepped, _split.Submitted),
+                    Seconds(_split.Submitted, _split.UiDrawn), Seconds(_split.UiDrawn, end),
+                    renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles,
+                    GC.GetAllocatedBytesForCurrentThread() - allocated, world.Scenes.LoadCount, renderer.Scaler.Scale);
+                _recorder.Add(work, sample.DrawCalls, sample.Triangles);
+                _recorder.AfterFrame?.Invoke(world, renderer, sample);
+            }
             autosave.Tick(dt);
             if (lastFrame) return saved ? 0 : 1;
             int rate = world.Clock.TargetFrameRate;
@@ -143,14 +157,18 @@ public sealed class DesktopApp
         Raylib.BeginDrawing();
         if (_pillarbox.Active) _pillarbox.Begin();
         renderer.Draw(world, width, height);
+        _split.Submitted = Stopwatch.GetTimestamp();
         ui.Draw(world, width, height);
         if (_pillarbox.Active) _pillarbox.Present();
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
         if (screenshot is not null) saved = ScreenCapture.Save(screenshot, _log);
+        _split.UiDrawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return saved;
     }
+
+    private static float Seconds(long from, long to) => (float)Stopwatch.GetElapsedTime(from, to).TotalSeconds;
 
     private void HandleWindowKeys(DeviceServices device)
     {

@@ -36,9 +36,19 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => _released.Contains(key);
 
-    public bool AnyHeld(params Key[] keys) => keys.Any(_held.Contains);
+    public bool AnyHeld(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (_held.Contains(key)) return true;
+        return false;
+    }
 
-    public bool AnyPressed(params Key[] keys) => keys.Any(_pressed.Contains);
+    public bool AnyPressed(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (_pressed.Contains(key)) return true;
+        return false;
+    }
 
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 

@@ -8,7 +8,7 @@ using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.MainMenu;
 
-/// <summary>The settings panel: sound and vibration switches, the language and the privacy page.</summary>
+/// <summary>The settings panel: sound and vibration switches, the language, the 3D resolution and the privacy page.</summary>
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
@@ -20,7 +20,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 540), new Vector2(0, 24));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 630), new Vector2(0, 24));
         MainMenuUi.Title(card, "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
@@ -46,6 +46,12 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object = Check(chinese.Owner);
         chosen.Chinese_Object.SetActive(false);
 
+        var detail = Row(card, "RenderScaleRow", 3, "3D resolution", "3D 分辨率");
+        var choice = detail.AddComponent<RenderScaleChoice>();
+        var scale = UiFactory.Button(detail, "RenderScaleButton", "Auto", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+            choice.Next, Palette.Button);
+        choice.Caption = scale.Owner.FindChild("Text")?.GetComponent<Text>();
+
         var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(210, 60),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
@@ -64,7 +70,7 @@ internal static class MainMenuSceneSettings
             Targets = new List<MenuKeyTarget>
             {
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
-                new(english), new(chinese), new(back), new(privacy), new(adChoices),
+                new(english), new(chinese), new(scale), new(back), new(privacy), new(adChoices),
             },
         });
     }
