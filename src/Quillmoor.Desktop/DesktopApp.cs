@@ -17,12 +17,11 @@ public sealed class DesktopApp
 {
     public const string Title = "Quillmoor";
 
-    private const string NoWindow = "Window: no display to open a window on (on a machine without one, start the game under xvfb-run -a)";
-
     private readonly DesktopOptions _options;
     private readonly GameLog _log = new();
     private readonly FrameStats _stats = new();
     private readonly KeyPresses _presses = new();
+    private MouseButtonQueue? _buttons;
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
@@ -42,19 +41,10 @@ public sealed class DesktopApp
     private int Run(WorldFactory createWorld, Action<World> boot)
     {
         using var files = DataFiles.Open(_options.DataDir, _log);
-        if (!DisplayCheck.DisplayReachable())
-        {
-            _log.Write(NoWindow);
-            return 1;
-        }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            _log.Write(NoWindow);
-            return 1;
-        }
+        if (!WindowOpener.Open(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title, _log)) return 1;
+        _buttons = MouseButtonQueue.Attach(WindowLibrary.Load(), _log);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -109,7 +99,7 @@ public sealed class DesktopApp
             device.ScreenHeight = height;
             device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-            InputPump.Feed(world.Input, _presses);
+            InputPump.Feed(world.Input, _presses, _buttons!);
             world.Step(dt);
             ApplyResolutionRequest(device);
             audio.Update(world, dt);

@@ -17,4 +17,7 @@ public static class LevelRewards
         ModeNames.Forklift or ModeNames.Crane => Large,
         _ => 0,
     };
+
+    /// <summary>The balance after a reward; it stops at the largest balance instead of wrapping negative.</summary>
+    public static int AddCoins(int balance, int coins) => (int)Math.Clamp((long)balance + coins, int.MinValue, int.MaxValue);
 }

@@ -122,6 +122,38 @@ public sealed class CompletionTests
     }
 
     [Fact]
+    public void ReplaysDoNotUseUpTheCounterSoLaterLevelsStillOpen()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("ChallengeModeLevelsLocked", 1);
+        foreach (int challenge in Enumerable.Repeat(1, 14).Concat(new[] { 2, 3, 4 }))
+        {
+            using var level = new LevelFixture(LevelOptions.Challenge(challenge) with { Store = p => CopyInto(store, p) });
+            level.Frames(1);
+            level.Master.MissionCompleteMsg();
+            CopyInto(level.Prefs, store);
+        }
+        foreach (int n in new[] { 1, 2, 3, 4 }) Assert.Equal(1, store.GetInt("ChallengeModeLevelsLocked" + n));
+        Assert.Equal(5, store.GetInt("ChallengeModeLevelsLocked"));
+    }
+
+    [Theory]
+    [InlineData(2147483644, 500, int.MaxValue)]
+    [InlineData(int.MaxValue, 1000, int.MaxValue)]
+    [InlineData(100, 500, 600)]
+    public void CoinsStopAtTheLargestBalance(int balance, int coins, int expected) =>
+        Assert.Equal(expected, Quillmoor.Game.Driving.LevelRewards.AddCoins(balance, coins));
+
+    [Fact]
+    public void ACompletionOnAFullPurseKeepsItFull()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ScoreDB", 2147483644) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(int.MaxValue, level.Prefs.GetInt("ScoreDB"));
+    }
+
+    [Fact]
     public void WithoutAMainMenuTheCountIsSkippedWithALogLine()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });
