@@ -22,6 +22,8 @@ public sealed class DesktopApp
     private readonly FrameStats _stats = new();
     private readonly KeyPresses _presses = new();
     private MouseButtonQueue? _buttons;
+    private volatile bool _stopSignal;
+    public const float NoticeSeconds = 12f;
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
@@ -45,6 +47,7 @@ public sealed class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         if (!WindowOpener.Open(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title, _log)) return 1;
         _buttons = MouseButtonQueue.Attach(WindowLibrary.Load(), _log);
+        using var signals = StopSignals.Register(() => _stopSignal = true, _log);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -85,7 +88,7 @@ public sealed class DesktopApp
         var autosave = new PrefsAutosave(() => files.PrefsChanged, world.Prefs.Save);
         float played = 0;
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested && !_stopSignal)
         {
             long start = Stopwatch.GetTimestamp();
             float dt = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
@@ -106,7 +109,8 @@ public sealed class DesktopApp
 
             played += dt;
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
-            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null);
+            string? notice = played < NoticeSeconds && files.Notices.Count > 0 ? files.Notices[0] : null;
+            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null, notice);
 
             float work = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
             _stats.Add(dt, work);
@@ -116,16 +120,18 @@ public sealed class DesktopApp
             int rate = world.Clock.TargetFrameRate;
             FramePacer.WaitForNextFrame(start, rate > 0 ? rate : FramePacer.DefaultFrameRate);
         }
+        if (_stopSignal) _log.Write("Stopped by a signal; saving progress");
         return 0;
     }
 
     /// <summary>Draws one frame; returns false only when a screenshot was asked for and could not be saved.</summary>
-    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot)
+    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot, string? notice)
     {
         bool saved = true;
         Raylib.BeginDrawing();
         renderer.Draw(world, width, height);
         ui.Draw(world, width, height);
+        if (notice is not null) ui.DrawBanner(notice, width, height);
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
         if (screenshot is not null) saved = ScreenCapture.Save(screenshot, _log);

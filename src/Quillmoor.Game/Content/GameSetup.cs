@@ -32,7 +32,13 @@ public static class GameSetup
             if (def is null) world.Log.Write($"No scene \"{startScene}\" in the build list; starting from the beginning");
         }
         def ??= world.Scenes.BuildList[0];
-        if (def.BuildIndex != 0) CreateContext(world);
+        if (def.BuildIndex != 0)
+        {
+            // The start-up scene and its first-run rule are skipped: mark the store as past its first
+            // run, so that the next normal start keeps what this run stores.
+            FirstRun.MarkStarted(world.Prefs, world.Log);
+            CreateContext(world);
+        }
         world.Scenes.LoadNow(def);
     }
 
