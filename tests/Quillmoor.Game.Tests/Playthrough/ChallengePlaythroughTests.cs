@@ -36,6 +36,21 @@ public class ChallengePlaythroughTests
         Assert.Equal("+500 coins", game.Find(Complete + "/Card/CoinsEarned")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    public void A_stored_train_choice_that_names_no_train_still_completes_on_train_0(int stored)
+    {
+        using var game = GameHarness.Boot(SceneMap.MainMenu);
+        game.Prefs.SetInt(PrefKeys.ChallengeModeLevelsLocked, 1);
+        game.Prefs.SetInt(PrefKeys.SelectTrain, stored);
+        ChallengeRun.Start(1, game);
+        var driver = new TrainDriver(game);
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
+        Assert.Single(game.LogLines, l => l.Contains($"stored train choice {stored}"));
+    }
+
     [Fact]
     public void Level_one_is_about_a_minute_at_full_throttle()
     {
