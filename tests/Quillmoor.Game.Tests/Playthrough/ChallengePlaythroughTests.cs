@@ -69,7 +69,6 @@ public class ChallengePlaythroughTests
         using var game = ChallengeRun.Start(level);
 
         Overrun(game);
-        Assert.True(game.IsActive("Canvas/StationCrossUI"));
         game.Click(Failed + "/Card/Restart");
         game.Frames(3);
         Assert.False(game.IsActive(Failed));
@@ -99,16 +98,18 @@ public class ChallengePlaythroughTests
         using var game = ChallengeRun.Start(1);
         var driver = new TrainDriver(game) { BrakeFrom = brakeFrom };
         float enteredAt = -1f;
+        bool ranPast = false;
 
         Assert.True(driver.DriveUntil(() =>
         {
             if (enteredAt < 0f && TrainCollisionScript.trainCollisionScript is { TrainStopBool: true }) enteredAt = driver.Speed;
+            ranPast |= game.IsActive("Canvas/StationCrossUI");
             return game.IsActive(Complete) || game.IsActive(Failed);
         }, 150f));
 
         Assert.True(enteredAt > 20f, $"came onto the platform at {enteredAt}");
         Assert.Equal(completes, game.IsActive(Complete));
-        Assert.Equal(!completes, game.IsActive("Canvas/StationCrossUI"));
+        Assert.Equal(!completes, ranPast);
         Assert.Equal(completes, NoseAlongBerth(1) <= RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
     }
 
@@ -156,6 +157,37 @@ public class ChallengePlaythroughTests
         Assert.True(game.IsActive(TrainDriver.ControlsPath));
         Assert.Equal("Next: Harrow Hill", StationLabel(game));
         Assert.DoesNotContain(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
+    }
+
+    [Fact]
+    public void The_crossing_notice_shows_before_the_crossing_and_goes_once_it_is_passed()
+    {
+        using var game = ChallengeRun.Start(2);
+        var driver = new TrainDriver(game);
+        var path = new TrackPath(ChallengeRoutes.Level2.Track);
+        float crossing = ChallengeRoutes.Level2.Crossings[0].At;
+        float Along() => path.DistanceOf(GameMaster.gamemaster!.TrainObj!.Position);
+        bool shown = false;
+
+        Assert.True(driver.DriveUntil(() =>
+        {
+            shown |= game.IsActive("Canvas/TrackBusyUI");
+            return Along() > crossing + 60f;
+        }, 150f));
+
+        Assert.True(shown, "the crossing notice never showed");
+        Assert.False(game.IsActive("Canvas/TrackBusyUI"));
+    }
+
+    [Fact]
+    public void No_notice_stays_over_the_failure_panel()
+    {
+        using var game = ChallengeRun.Start(1);
+        Overrun(game);
+        game.Frames(1);
+        Assert.True(game.IsActive(Failed));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.False(game.IsActive("Canvas/StationAheadMsg"));
     }
 
     [Fact]
