@@ -159,6 +159,25 @@ public class ChallengePlaythroughTests
         Assert.DoesNotContain(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_the_station_on_the_way_the_train_stands_until_its_doors_are_shut_and_the_controls_are_back(bool brakes)
+    {
+        using var game = ChallengeRun.Start(2);
+        var driver = new TrainDriver(game) { Brakes = brakes };
+        var handler = TrainCollisionScript.trainCollisionScript!;
+        Assert.True(driver.DriveUntil(() => handler.TrainStopBoolMulti, 120f));
+        float stoppedAt = game.World.Clock.Time;
+        game.Step(1f);
+
+        Assert.True(game.StepUntil(() => driver.Speed > 0.05f, 20f), "the train never left");
+        float leftAfter = game.World.Clock.Time - stoppedAt;
+        Assert.True(leftAfter >= 14.4f, $"the train left {leftAfter:0.0} s after the stop, before the departure at 14.5 s");
+        Assert.True(game.IsActive(TrainDriver.ControlsPath));
+        Assert.False(game.IsActive("Canvas/CloseDoorBtn"));
+    }
+
     [Fact]
     public void The_crossing_notice_shows_before_the_crossing_and_goes_once_it_is_passed()
     {
