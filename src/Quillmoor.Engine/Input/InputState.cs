@@ -40,6 +40,12 @@ public sealed class InputState
 
     public bool AnyPressed(params Key[] keys) => keys.Any(_pressed.Contains);
 
+    /// <summary>
+    /// Marks a press as used: nothing later in this frame sees it, so one press is one step even
+    /// when the step brings up a screen that listens to the same key.
+    /// </summary>
+    public void Consume(Key key) => _pressed.Remove(key);
+
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
     // ---- written by the host ----
