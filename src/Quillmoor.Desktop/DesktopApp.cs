@@ -17,12 +17,13 @@ public sealed class DesktopApp
 {
     public const string Title = "Quillmoor";
 
-    private const string NoWindow = "Window: no display to open a window on (on a machine without one, start the game under xvfb-run -a)";
-
     private readonly DesktopOptions _options;
     private readonly GameLog _log = new();
     private readonly FrameStats _stats = new();
     private readonly KeyPresses _presses = new();
+    private MouseButtonQueue? _buttons;
+    private volatile bool _stopSignal;
+    public const float NoticeSeconds = 12f;
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
@@ -45,20 +46,12 @@ public sealed class DesktopApp
     private int Run(WorldFactory createWorld, Action<World> boot)
     {
         using var files = DataFiles.Open(_options.DataDir, _log);
-        if (!DisplayCheck.DisplayReachable())
-        {
-            _log.Write(NoWindow);
-            return 1;
-        }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = _options.Window ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            _log.Write(NoWindow);
-            return 1;
-        }
+        if (!WindowOpener.Open(width, height, Title, _log)) return 1;
+        _buttons = MouseButtonQueue.Attach(WindowLibrary.Load(), _log);
+        using var signals = StopSignals.Register(() => _stopSignal = true, _log);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -101,7 +94,7 @@ public sealed class DesktopApp
         var autosave = new PrefsAutosave(() => files.PrefsChanged, world.Prefs.Save);
         float played = 0;
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested && !_stopSignal)
         {
             long start = Stopwatch.GetTimestamp();
             float dt = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
@@ -118,7 +111,7 @@ public sealed class DesktopApp
             device.ScreenHeight = height;
 
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            InputPump.Feed(world.Input, _presses);
+            InputPump.Feed(world.Input, _presses, _buttons!);
             world.Step(dt);
             ApplyResolutionRequest(device);
             _orientation!.Follow(device);
@@ -127,7 +120,8 @@ public sealed class DesktopApp
 
             played += dt;
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
-            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null);
+            string? notice = played < NoticeSeconds && files.Notices.Count > 0 ? files.Notices[0] : null;
+            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null, notice);
 
             long end = Stopwatch.GetTimestamp();
             float work = (float)Stopwatch.GetElapsedTime(start, end).TotalSeconds;
@@ -147,11 +141,12 @@ public sealed class DesktopApp
             int rate = world.Clock.TargetFrameRate;
             FramePacer.WaitForNextFrame(start, rate > 0 ? rate : FramePacer.DefaultFrameRate);
         }
+        if (_stopSignal) _log.Write("Stopped by a signal; saving progress");
         return 0;
     }
 
     /// <summary>Draws one frame; returns false only when a screenshot was asked for and could not be saved.</summary>
-    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot)
+    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot, string? notice)
     {
         bool saved = true;
         Raylib.BeginDrawing();
@@ -160,6 +155,7 @@ public sealed class DesktopApp
         _split.Submitted = Stopwatch.GetTimestamp();
         ui.Draw(world, width, height);
         if (_pillarbox.Active) _pillarbox.Present();
+        if (notice is not null) ui.DrawBanner(notice, width, height);
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
         if (screenshot is not null) saved = ScreenCapture.Save(screenshot, _log);

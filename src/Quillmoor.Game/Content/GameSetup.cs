@@ -40,6 +40,9 @@ public static class GameSetup
         def ??= world.Scenes.BuildList[0];
         if (def.BuildIndex != 0)
         {
+            // The start-up scene and its first-run rule are skipped: mark the store as past its first
+            // run, so that the next normal start keeps what this run stores.
+            FirstRun.MarkStarted(world.Prefs, world.Log);
             CreateContext(world);
             if (advertising) world.Add(SplashScene.AdvertisingObject());
         }

@@ -91,7 +91,9 @@ public sealed class TrainMove : Behaviour
     }
 
     /// <summary>The trigger handler of the chosen train, or nothing when the list does not reach it.</summary>
-    private TrainCollisionScript? SelectedHandler => trainCollisionScripts.ElementAtOrDefault(Prefs.GetInt(PrefKeys.SelectTrain));
+    private TrainCollisionScript? SelectedHandler => trainCollisionScripts.ElementAtOrDefault(ChoiceInList(Prefs.GetInt(PrefKeys.SelectTrain)));
+
+    private int ChoiceInList(int stored) => stored >= 0 && stored < trainCollisionScripts.Length ? stored : 0;
 
     private void PlayRunningSounds(float current)
     {

@@ -14,7 +14,7 @@ public class RouteBuilderTests
 {
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
-        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", SceneObject.Untagged };
+        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", SceneObject.Untagged };
 
     private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
         game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)).ToList();
@@ -48,7 +48,7 @@ public class RouteBuilderTests
         var route = ChallengeRoutes.For(level)!;
         var before = new List<string>();
         if (route.Intermediate is not null) before.AddRange(new[] { "FullStop", "StopPointMulti" });
-        before.AddRange(route.Crossings.Select(_ => "trafficCar"));
+        before.AddRange(route.Crossings.SelectMany(_ => new[] { "trafficCar", "CrossingClear" }));
         var tags = TaggedSpans(game, path).Select(s => s.Tag).ToList();
         Assert.Equal(new[] { "StopPoint", "MissionFailed", "FullStop" }, tags.TakeLast(3));
         Assert.Equal(before.Order(StringComparer.Ordinal), tags.SkipLast(3).Order(StringComparer.Ordinal));

@@ -98,7 +98,7 @@ public static class SplashScene
         var fill = fillObj.GetComponent<Image>()!;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiFactory.Label(card, "Tip", "Tip: brake early. A full train needs a long way to stop.", UiFactory.Top, new Vector2(0, 158),
+        UiFactory.Label(card, "Tip", "Tip: the notice \"Station ahead\" is your cue to brake for the platform.", UiFactory.Top, new Vector2(0, 158),
             new Vector2(640, 36), 22, Palette.TextDim);
         var bar = group.AddComponent<LoadingBar>();
         bar.Fill = fill;
