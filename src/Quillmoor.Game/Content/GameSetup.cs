@@ -20,6 +20,7 @@ public static class GameSetup
         GameIcons.Register();
         var world = new World(prefs, log, device);
         world.Scenes.SetBuildList(BuildList.All());
+        world.GetSystem<SoundLevels>();
         CustomAnalytics.Bind(prefs, log, analytics ?? new LocalAnalyticsSdk(dataFolder));
         return world;
     }
