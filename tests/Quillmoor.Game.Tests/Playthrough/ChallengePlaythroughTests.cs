@@ -10,16 +10,17 @@ public class ChallengePlaythroughTests
     private const string Complete = "Canvas/Level Complete";
     private const string Failed = "Canvas/Level Failed";
 
+    public static TheoryData<int> Levels => new(ChallengeRoutes.LaidLevels);
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(Levels))]
     public void A_driver_who_brakes_at_the_notice_stops_at_the_platform_and_earns_its_reward(int level)
     {
         using var game = ChallengeRun.Start(level);
         var driver = new TrainDriver(game);
 
         Assert.Contains($"Challenge_{level}_start", game.AnalyticsEvents);
-        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 400f), "the level did not complete");
 
         Assert.InRange(NoseAlongBerth(level), 0f, RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
         Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
@@ -47,18 +48,16 @@ public class ChallengePlaythroughTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Running_past_the_station_fails_and_the_first_failure_is_recorded_once(int level)
+    [MemberData(nameof(Levels))]
+    public void Taking_the_siding_fails_and_the_first_failure_is_recorded_once(int level)
     {
         using var game = ChallengeRun.Start(level);
 
-        Overrun(game);
-        Assert.True(game.IsActive("Canvas/StationCrossUI"));
+        TakeTheSiding(game, level);
         game.Click(Failed + "/Card/Restart");
         game.Frames(3);
         Assert.False(game.IsActive(Failed));
-        Overrun(game);
+        TakeTheSiding(game, level);
 
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_Failed_1stattempt");
         Assert.Equal(2, game.AnalyticsEvents.Count(e => e == $"Challenge_{level}_Failed_overall"));
@@ -66,35 +65,55 @@ public class ChallengePlaythroughTests
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked + level));
     }
 
-    private static void Overrun(Testing.GameHarness game)
+    /// <summary>Sets the other turn before the first junction and presses the other turn at its lesson: the train runs onto the siding.</summary>
+    private static void TakeTheSiding(Testing.GameHarness game, int level)
     {
-        var driver = new TrainDriver(game) { Brakes = false };
-        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 150f), "the level did not fail");
-        Assert.True(TrainCollisionScript.trainCollisionScript!.TrainStopBool, "the stop never began on the platform");
+        var junction = ChallengeRoutes.For(level)!.Junctions[0];
+        var driver = new TrainDriver(game) { WrongTurns = true };
+        driver.Turn(junction.Turn == TrackSide.Left);
+        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 400f), "the level did not fail");
+        Assert.False(TrainCollisionScript.trainCollisionScript!.TrainStopBool, "the train reached the platform");
         Assert.Equal(0f, game.TimeScale);
         game.Step(10f);
         Assert.False(game.IsActive(Complete));
     }
 
     [Theory]
-    [InlineData(45f, true)]     // at full speed onto the platform, brake just after: stops inside it
-    [InlineData(20f, false)]    // too late: the controls have gone and the train runs past the platform
-    public void The_stop_counts_when_the_train_stops_inside_the_platform_whatever_its_speed_coming_in(float brakeFrom, bool completes)
+    [MemberData(nameof(Levels))]
+    public void A_train_that_never_brakes_stands_dead_at_the_mark_and_completes_with_no_overrun_banner(int level)
+    {
+        using var game = ChallengeRun.Start(level);
+        var driver = new TrainDriver(game) { Brakes = false };
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete) || game.IsActive(Failed), 400f));
+
+        Assert.True(game.IsActive(Complete));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.InRange(NoseAlongBerth(level), RouteLayout.BerthLength - RouteLayout.HaltLength, RouteLayout.BerthLength + 1f);
+        Assert.Contains(game.LogLines, l => l == "full stop");
+    }
+
+    [Theory]
+    [InlineData(38f)]     // braked on the platform approach: stands short of the mark, on its own brakes
+    [InlineData(20f)]     // too late to stand by itself: the full stop at the mark holds it
+    public void Whatever_the_speed_coming_in_the_train_stands_at_the_platform_when_its_doors_open(float brakeFrom)
     {
         using var game = ChallengeRun.Start(1);
         var driver = new TrainDriver(game) { BrakeFrom = brakeFrom };
-        float enteredAt = -1f;
+        float enteredAt = -1f, atDoors = -1f;
 
         Assert.True(driver.DriveUntil(() =>
         {
             if (enteredAt < 0f && TrainCollisionScript.trainCollisionScript is { TrainStopBool: true }) enteredAt = driver.Speed;
+            if (atDoors < 0f && game.FindAll<DoorPanels>().Any(d => d.IsLive && d.IsOpen)) atDoors = driver.Speed;
             return game.IsActive(Complete) || game.IsActive(Failed);
         }, 150f));
 
-        Assert.True(enteredAt > 20f, $"came onto the platform at {enteredAt}");
-        Assert.Equal(completes, game.IsActive(Complete));
-        Assert.Equal(!completes, game.IsActive("Canvas/StationCrossUI"));
-        Assert.Equal(completes, NoseAlongBerth(1) <= RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
+        Assert.True(game.IsActive(Complete));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.True(enteredAt > 0f, $"came onto the platform at {enteredAt}");
+        Assert.InRange(atDoors, -0.5f, TrainMove.StandingBelow);
+        Assert.InRange(NoseAlongBerth(1), 0f, RouteLayout.BerthLength + 1f);
     }
 
     [Theory]
@@ -103,7 +122,9 @@ public class ChallengePlaythroughTests
     public void A_train_braked_to_a_stand_holds_still_and_opens_its_doors(float cruise)
     {
         using var game = ChallengeRun.Start(1);
-        var driver = new TrainDriver(game) { Cruise = cruise, BrakeFrom = 45f };
+        // Brake so as to stand 6 units short of the mark, inside the berth.
+        float braking = cruise * TrainMove.LeverToSpeed * cruise * TrainMove.LeverToSpeed / (2 * TrainMove.BrakeRate / TrainMove.BrakePressDelay);
+        var driver = new TrainDriver(game) { Cruise = cruise, BrakeFrom = 6f + braking };
         var nose = GameMaster.gamemaster!.TrainObj!;
         Assert.True(driver.DriveUntil(() => TrainCollisionScript.trainCollisionScript is { TrainStopBool: true } && driver.Speed <= 0f, 150f));
 

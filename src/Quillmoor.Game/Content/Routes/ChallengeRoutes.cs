@@ -14,6 +14,9 @@ public static class ChallengeRoutes
         _ => null,
     };
 
+    /// <summary>The challenge levels whose routes are laid.</summary>
+    public static IEnumerable<int> LaidLevels => Enumerable.Range(1, Context.SceneMap.ChallengeLevels).Where(l => For(l) is not null);
+
     /// <summary>Millbrook to Quill Cross: one sweeping run of about a minute at full throttle.</summary>
     public static readonly RouteData Level1 = new()
     {
@@ -29,6 +32,7 @@ public static class ChallengeRoutes
         Start = new StationStop("Millbrook", 90),
         Final = new StationStop("Quill Cross", 1290),
         OtherTrains = [new SidingTrain(1160, 3, TrackSide.Left)],
+        Junctions = [new Junction(850, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 7, TownShare: 0.35f, Seed: 11)
         {
             Roads = [(120f, 900f, TrackSide.Right)],
@@ -53,6 +57,7 @@ public static class ChallengeRoutes
         Intermediate = new StationStop("Fenwick Halt", 760) { Side = TrackSide.Left, PlatformLength = 66 },
         Final = new StationStop("Harrow Hill", 1760),
         Crossings = [new LevelCrossing(1220)],
+        Junctions = [new Junction(1340, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.55f, Seed: 23)
         {
             Roads = [(900f, 1200f, TrackSide.Left)],

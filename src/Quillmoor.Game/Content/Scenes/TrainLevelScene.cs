@@ -28,6 +28,7 @@ public static class TrainLevelScene
         var mid = route.Intermediate;
         var final = route.Final;
         var hud = TrainLevelHud.Build(scene, (mid ?? final).Stop.Name);
+        var turns = TurnHud.Build(hud.Canvas, hud.RaceBtnPanel);
         var managerObj = scene.Create(ManagerName);
         managerObj.AddComponent<Engine.Audio.AudioSource>();
         var gm = managerObj.AddComponent<GameMaster>();
@@ -37,6 +38,7 @@ public static class TrainLevelScene
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
         WireControls(hud, gm, rig.Motion);
+        WireTurns(turns, gm, route, hud);
         foreach (var site in route.Sites) site.Notice.GetComponent<StationAhead>()!.StationAheadMsg = hud.StationAhead;
         if (mid is not null)
         {
@@ -129,6 +131,33 @@ public static class TrainLevelScene
             handler.gamasterScript = gm;
             handler.Slowspeed = hud.Throttle;
         }
+    }
+
+    /// <summary>Turn buttons, labels and pointers to the manager; the junctions' points in driving order; the line-side notices to the screen.</summary>
+    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, HudParts hud)
+    {
+        gm.LeftIndicator = turns.Left;
+        gm.RightIndicator = turns.Right;
+        gm.LeftTurn_Image = turns.LeftImage;
+        gm.RightTurn_Image = turns.RightImage;
+        gm.LeftTxt = turns.LeftText;
+        gm.RightTxt = turns.RightText;
+        gm.leftPointer = turns.LeftPointer;
+        gm.rightPointer = turns.RightPointer;
+        gm.brakePointer = turns.BrakePointer;
+        gm.upFingerPointer = turns.UpFingerPointer;
+        gm.busyTrackObj = turns.BusyTrack;
+        gm.TrackChangeObject = route.Junctions.Select(j => j.Points).ToArray();
+        foreach (var site in route.Junctions.Where(j => j.Junction.Busy))
+            site.Trigger.AddComponent<Track_Busy>().trackbusy = turns.BusyLine;
+        foreach (var limit in route.SpeedLimits)
+        {
+            limit.Sign = turns.SpeedLimitSign;
+            limit.Label = turns.SpeedLimitValue;
+        }
+        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        keys.LeftTurn = turns.Left;
+        keys.RightTurn = turns.Right;
     }
 
     private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion)

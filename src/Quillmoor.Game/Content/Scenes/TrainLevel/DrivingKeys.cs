@@ -7,7 +7,8 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// The keyboard for the driving screen. Every key works the on-screen control it stands for,
 /// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
-/// resume, and on the panels R restarts, M goes to the menu and N or Enter goes on.
+/// resume, A / Left and D / Right the turn buttons, and on the panels R restarts, M goes to the menu and N or
+/// Enter goes on.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class DrivingKeys : Behaviour
     public Button? Horn;
     public Button? SpeedX;
     public Button? Pause;
+    public Button? LeftTurn;
+    public Button? RightTurn;
     public Button? Resume;
     public Button? NextButton;
     public Button[] RestartButtons = [];
@@ -33,6 +36,8 @@ public sealed class DrivingKeys : Behaviour
         Hold(Brake, Key.Space);
         Hold(Horn, Key.H);
         if (Input.WasPressed(Key.X)) SpeedX?.Click();
+        if (Input.AnyPressed(Key.A, Key.Left)) LeftTurn?.Click();
+        if (Input.AnyPressed(Key.D, Key.Right)) RightTurn?.Click();
         if (Input.AnyPressed(Key.P, Key.Escape))
         {
             if (Resume is { IsLive: true }) Resume.Click();
