@@ -23,6 +23,11 @@ public class ChallengePlaythroughTests
         Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 400f), "the level did not complete");
 
         Assert.InRange(NoseAlongBerth(level), 0f, RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
+        var route = ChallengeRoutes.For(level)!;
+        Assert.All(game.FindAll<Engine.Splines.JunctionSwitch>(), s => Assert.False(s.TakeBranch, "a junction was left set for its siding"));
+        Assert.Equal(route.Junctions.Count, GameMaster.gamemaster!.changeObjectIndex);
+        int lessons = route.Markers.Count(m => m.Kind is MarkerKind.BrakeLesson or MarkerKind.AutoBrake or MarkerKind.BusyTrack);
+        Assert.True(game.LogLines.Count(l => l == "Resume") >= lessons, "a lesson on the way never ended");
         Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
         Assert.False(game.IsActive(Failed));
         Assert.False(game.IsActive(TrainDriver.ControlsPath));

@@ -11,6 +11,8 @@ public static class ChallengeRoutes
     {
         1 => Level1,
         2 => Level2,
+        3 => Levels.ChallengeLevel3.Route,
+        4 => Levels.ChallengeLevel4.Route,
         _ => null,
     };
 

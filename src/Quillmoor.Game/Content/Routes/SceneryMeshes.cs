@@ -85,9 +85,13 @@ public static class SceneryMeshes
             var p0 = path.PoseAt(s);
             var p1 = path.PoseAt(s + panel);
             foreach (float x in new[] { -8f, 8f })
-                RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
+                if (!OverSiding(route, s, x)) RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
         }
     }
+
+    /// <summary>True where a junction's siding leaves the line on the side <paramref name="lateral"/> and the fence would cross it.</summary>
+    private static bool OverSiding(RouteData route, float s, float lateral) =>
+        route.Junctions.Any(j => MathF.Sign(lateral) == -(int)j.Turn && s > j.At - 8f && s < j.At + JunctionLayout.SpurLength + 10f);
 
     private static void Road(MeshBuilder b, TrackPath path, float from, float to, float lateral)
     {
