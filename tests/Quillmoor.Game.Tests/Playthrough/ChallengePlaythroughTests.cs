@@ -83,6 +83,29 @@ public class ChallengePlaythroughTests
         Assert.False(game.IsActive(Complete));
     }
 
+    public static TheoryData<int, int> BusySidings()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int level in ChallengeRoutes.LaidLevels)
+            for (int i = 0; i < ChallengeRoutes.For(level)!.Junctions.Count; i++)
+                if (ChallengeRoutes.For(level)!.Junctions[i].Busy) data.Add(level, i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BusySidings))]
+    public void Turning_onto_a_busy_siding_runs_into_the_standing_train_and_fails(int level, int junction)
+    {
+        using var game = ChallengeRun.Start(level);
+        Assert.True(new TrainDriver(game).DriveUntil(() => GameMaster.gamemaster!.changeObjectIndex == junction, 300f));
+        var driver = new TrainDriver(game) { WrongTurns = true };
+        driver.Turn(ChallengeRoutes.For(level)!.Junctions[junction].Turn == TrackSide.Left);
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 120f), "the level did not fail");
+        Assert.False(game.IsActive("Canvas/StationCrossUI"), "failed by an overrun zone, not by the standing train");
+        Assert.Contains($"Challenge_{level}_Failed_overall", game.AnalyticsEvents);
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void A_train_that_never_brakes_stands_dead_at_the_mark_and_completes_with_no_overrun_banner(int level)

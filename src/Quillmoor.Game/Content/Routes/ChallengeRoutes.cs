@@ -13,6 +13,10 @@ public static class ChallengeRoutes
         2 => Level2,
         3 => Levels.ChallengeLevel3.Route,
         4 => Levels.ChallengeLevel4.Route,
+        5 => Levels.ChallengeLevel5.Route,
+        6 => Levels.ChallengeLevel6.Route,
+        7 => Levels.ChallengeLevel7.Route,
+        8 => Levels.ChallengeLevel8.Route,
         _ => null,
     };
 

@@ -23,6 +23,7 @@ public static class RouteBuilder
         TrackMeshes.Build(root, path, 0, path.Length);
         foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
         SceneryMeshes.Build(root, route, path);
+        WaterBuilder.Build(root, route, path);
 
         var mid = route.Intermediate is { } m ? StationSiteBuilder.OnTheWay(root, path, m) : null;
         var final = StationSiteBuilder.Final(root, path, route.Final);

@@ -28,6 +28,9 @@ public sealed record RouteData
 
     public IReadOnlyList<LevelCrossing> Crossings { get; init; } = [];
 
+    /// <summary>Where the line crosses a river on a girder bridge.</summary>
+    public IReadOnlyList<float> Bridges { get; init; } = [];
+
     public IReadOnlyList<SidingTrain> OtherTrains { get; init; } = [];
 
     public SceneryStyle Scenery { get; init; } = new();

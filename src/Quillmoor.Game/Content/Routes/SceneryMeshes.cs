@@ -112,7 +112,7 @@ public static class SceneryMeshes
             {
                 float lateral = side * (150f + rng.NextSingle() * 140f);
                 var at = pose.Offset(lateral);
-                if (!SceneryPlanner.ClearOfLine(path, at, 110f)) continue;
+                if (!SceneryPlanner.ClearOfLine(path, at, 110f) || WaterBuilder.InWater(route, s, lateral)) continue;
                 float radius = 45f + rng.NextSingle() * 60f;
                 float height = 14f + rng.NextSingle() * 30f;
                 SceneryKit.Hill(b, at, radius, height, Color.Lerp(Hill, HillFar, rng.NextSingle()), rng.Next());

@@ -88,6 +88,7 @@ public static class TrainLevelScene
         gm.TargetObj = (mid ?? final).Target.Transform;
         gm.TargetObjMulti = mid is null ? null : final.Target.Transform;
         gm.StationDistance = hud.StationDistance;
+        gm.DistanceUnit = hud.DistanceUnit;
         gm.trainBodyAnims = rig.Doors;
         gm.RaceBtnPanel = hud.RaceBtnPanel;
         gm.OpenDoorBtn = hud.OpenDoors;

@@ -28,6 +28,7 @@ public sealed class HudParts
     // Always on screen.
     public required Text StationName { get; init; }
     public required Text StationDistance { get; init; }
+    public required Text DistanceUnit { get; init; }
     public required Slider DistanceBar { get; init; }
     public required Text Coins { get; init; }
 
