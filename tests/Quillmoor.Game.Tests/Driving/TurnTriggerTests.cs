@@ -2,6 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Engine.Splines;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Driving;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -156,8 +157,7 @@ public sealed class TurnTriggerTests
         var volume = new SceneObject("Lead", train) { Tag = "Player" };
         var box = volume.AddComponent<Engine.Physics.BoxCollider>();
 
-        typeof(Behaviour).GetMethod("OnTriggerEnter", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .Invoke(trigger, [box]);
+        Engine.Physics.ContactReport.TriggerEnter(trigger, box);
 
         Assert.Equal(1, level.Master.changeObjectIndex);
         Assert.Equal(0.3f, level.Widget<Image>("RightTurn").Color.A);

@@ -1,7 +1,9 @@
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Playthrough;
 
@@ -10,10 +12,8 @@ public class ChallengePlaythroughTests
     private const string Complete = "Canvas/Level Complete";
     private const string Failed = "Canvas/Level Failed";
 
-    public static TheoryData<int> Levels => new(ChallengeRoutes.LaidLevels);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void A_driver_who_brakes_at_the_notice_stops_at_the_platform_and_earns_its_reward(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -53,7 +53,7 @@ public class ChallengePlaythroughTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void Taking_the_siding_fails_and_the_first_failure_is_recorded_once(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -86,7 +86,7 @@ public class ChallengePlaythroughTests
     public static TheoryData<int, int> BusySidings()
     {
         var data = new TheoryData<int, int>();
-        foreach (int level in ChallengeRoutes.LaidLevels)
+        foreach (int level in LevelCases.ChallengeLevels.Select(c => (int)c[0]))
             for (int i = 0; i < ChallengeRoutes.For(level)!.Junctions.Count; i++)
                 if (ChallengeRoutes.For(level)!.Junctions[i].Busy) data.Add(level, i);
         return data;
@@ -107,7 +107,7 @@ public class ChallengePlaythroughTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void A_train_that_never_brakes_stands_dead_at_the_mark_and_completes_with_no_overrun_banner(int level)
     {
         using var game = ChallengeRun.Start(level);

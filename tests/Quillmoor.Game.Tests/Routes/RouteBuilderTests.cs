@@ -1,10 +1,12 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Tests.Playthrough;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -41,10 +43,8 @@ public class RouteBuilderTests
         Volumes(game).Where(v => v.Owner.Tag != SceneObject.Untagged).Select(v => Span(path, v))
             .OrderBy(s => s.From).ThenBy(s => s.Tag, StringComparer.Ordinal).ToList();
 
-    public static TheoryData<int> Levels => new(ChallengeRoutes.LaidLevels);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void The_line_ends_with_the_berth_its_full_stop_at_the_mark_and_the_buffer_and_nothing_fails_on_it(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -63,7 +63,7 @@ public class RouteBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void Every_siding_ends_in_a_way_to_fail_before_its_buffer(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -78,7 +78,7 @@ public class RouteBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void The_final_berth_is_short_enough_that_a_train_at_full_speed_stands_at_the_mark_before_its_doors_open(int level)
     {
         using var game = ChallengeRun.Start(level);

@@ -1,5 +1,7 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -15,7 +17,7 @@ public class RouteCheckTests
     };
 
     [Theory]
-    [MemberData(nameof(Challenges))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void The_challenge_routes_need_no_repair(int level)
     {
         var log = new GameLog();
@@ -27,8 +29,6 @@ public class RouteCheckTests
         Assert.Equal(route.Length, repaired.Length);
         Assert.Null(RouteCheck.Refusal(route));
     }
-
-    public static TheoryData<int> Challenges => new(ChallengeRoutes.LaidLevels);
 
     [Fact]
     public void A_line_too_short_for_the_run_out_is_lengthened_with_a_straight()
@@ -92,5 +92,18 @@ public class RouteCheckTests
         Assert.Equal(newStart, repaired.Start.StopAt);
         Assert.Equal(newFinal, repaired.Final.StopAt);
         Assert.Equal(keepsMid && mid is not null, repaired.Intermediate is not null);
+    }
+
+    [Fact]
+    public void A_level_whose_route_is_refused_builds_an_unavailable_screen_and_says_why()
+    {
+        using var game = GameHarness.Boot(Game.Context.SceneMap.MainMenu);
+        var bad = ChallengeRoutes.Level1 with { Junctions = [new Junction(850, TrackSide.Left), new Junction(880, TrackSide.Left)] };
+
+        Game.Content.Scenes.TrainLevel.TrainLevelScene.Build(game.World.Scenes.ActiveScene!, bad, 3);
+
+        Assert.Contains(game.LogLines, l => l.Contains("Challenge level 3") && l.Contains("cannot be built") && l.Contains("too close"));
+        Assert.Null(game.World.Find("Route"));
+        Assert.Null(Game.Driving.GameMaster.gamemaster);
     }
 }

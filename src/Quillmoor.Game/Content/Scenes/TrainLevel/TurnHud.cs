@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Driving;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
