@@ -62,6 +62,7 @@ public class ChallengePlaythroughTests
         game.Click(Failed + "/Card/Restart");
         game.Frames(3);
         Assert.False(game.IsActive(Failed));
+        ChallengeRun.SkipIntro(game);
         TakeTheSiding(game, level);
 
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_Failed_1stattempt");

@@ -59,6 +59,7 @@ public sealed class TrainDriver
     /// <summary>One frame: decide, act, then let the game run it.</summary>
     public void Tick()
     {
+        if (_game.IsActive(ChallengeRun.SkipPath)) _game.Click(ChallengeRun.SkipPath);
         if (ControlsShown && !AnswerTurnLesson()) Decide();
         _game.Frames(1);
     }

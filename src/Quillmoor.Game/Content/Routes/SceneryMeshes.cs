@@ -23,6 +23,8 @@ public static class SceneryMeshes
         var root = new SceneObject("Scenery", parent);
         Static(root, "Ground", Ground(route, path));
         var pieces = SceneryPlanner.Plan(route, path);
+        var obstacles = root.AddComponent<Presentation.SceneryObstacles>();
+        foreach (var piece in pieces) obstacles.Add(piece.Position + new Vector3(0, 3f, 0), ObstacleRadius(piece.Kind));
         int chunk = 0;
         for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
         {
@@ -73,6 +75,15 @@ public static class SceneryMeshes
         }
         return b.Build();
     }
+
+    /// <summary>The sphere a camera keeps out of around a piece of scenery.</summary>
+    private static float ObstacleRadius(SceneryKind kind) => kind switch
+    {
+        SceneryKind.House => 7f,
+        SceneryKind.Block => 10f,
+        SceneryKind.Tree or SceneryKind.Pine => 3.5f,
+        _ => 1.5f,
+    };
 
     private static void Fences(MeshBuilder b, RouteData route, TrackPath path, float from, float to)
     {

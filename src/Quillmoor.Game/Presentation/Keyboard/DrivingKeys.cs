@@ -7,7 +7,7 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// The keyboard for the driving screen. Every key works the on-screen control it stands for,
 /// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
-/// resume, A / Left and D / Right the turn buttons, and on the panels R restarts, M goes to the menu and N or
+/// resume, A / Left and D / Right the turn buttons, C the camera button, Enter or Esc skip the intro flight, and on the panels R restarts, M goes to the menu and N or
 /// Enter goes on.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
@@ -23,6 +23,8 @@ public sealed class DrivingKeys : Behaviour
     public Button? Horn;
     public Button? SpeedX;
     public Button? Pause;
+    public Button? Camera;
+    public Button? Skip;
     public Button? LeftTurn;
     public Button? RightTurn;
     public Button? Resume;
@@ -36,6 +38,12 @@ public sealed class DrivingKeys : Behaviour
         Hold(Brake, Key.Space);
         Hold(Horn, Key.H);
         if (Input.WasPressed(Key.X)) SpeedX?.Click();
+        if (Input.WasPressed(Key.C)) Camera?.Click();
+        if (Skip is { IsLive: true } skip && Input.AnyPressed(Key.Enter, Key.Escape))
+        {
+            skip.Click();
+            return;
+        }
         if (Input.AnyPressed(Key.A, Key.Left)) LeftTurn?.Click();
         if (Input.AnyPressed(Key.D, Key.Right)) RightTurn?.Click();
         if (Input.AnyPressed(Key.P, Key.Escape))

@@ -18,6 +18,8 @@ public static class TrainLevelHud
     public static HudParts Build(Scene scene, string destination)
     {
         var canvas = UiFactory.Canvas(scene, "Canvas");
+        // First on the canvas, so every control lies over them: the areas that orbit the cameras when dragged.
+        var drags = new[] { "MainCameraTouchArea", "CabinCameraTouchArea", "CarCameraTouchArea" }.Select(n => DragArea(canvas, n)).ToArray();
         var race = UiFactory.Group(canvas, "RaceBtnPanel");
 
         var (throttle, fill) = Lever(race);
@@ -51,8 +53,15 @@ public static class TrainLevelHud
             StationAhead = stationAhead, StationCross = stationCross, TrackBusy = trackBusy, OpenDoors = openDoors, CloseDoors = closeDoors,
             PausePanel = panels.Pause, Resume = panels.Resume, MissionComplete = panels.Complete, NextButton = panels.Next,
             MissionFailed = panels.Failed, ModeUnlock = panels.ModeUnlock, Loading = panels.Loading,
-            RestartButtons = panels.Restarts, MenuButtons = panels.Menus,
+            RestartButtons = panels.Restarts, MenuButtons = panels.Menus, DragAreas = drags,
         };
+    }
+
+    private static Button DragArea(SceneObject canvas, string name)
+    {
+        var area = UiFactory.FullPanel(canvas, name, Color.Clear);
+        area.SetActive(false);
+        return area.AddComponent<Button>();
     }
 
     private static (Scrollbar, Image) Lever(SceneObject race)

@@ -47,6 +47,13 @@ public static class TrainLevelScene
         WireTrain(rig, gm, hud);
         WireControls(hud, gm, rig.Motion);
         WireTurns(turns, gm, route, hud);
+        var cameras = CameraRigBuilder.Build(scene, rig, route, hud, camera, gm);
+        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        keys.Camera = cameras.CameraBtnPanel!.GetComponentInChildren<Engine.UI.Button>();
+        keys.Skip = cameras.SkipBtn!.GetComponent<Engine.UI.Button>();
+        var chase = camera.GetComponent<ChaseCamera>()!;
+        chase.Platforms = new[] { (route.Path.PoseAt(route.Route.Start.StopAt).Position, (float)route.Route.Start.Side) }
+            .Concat(route.Sites.Select(site => (site.Target.Transform.Position, (float)site.Stop.Side))).ToArray();
         foreach (var site in route.Sites) site.Notice.GetComponent<StationAhead>()!.StationAheadMsg = hud.StationAhead;
         if (mid is not null)
         {
