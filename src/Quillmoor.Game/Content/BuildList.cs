@@ -25,7 +25,7 @@ public static class BuildList
     public static readonly string[] NamedScenes =
     [
         SceneMap.IntroCutscene, SceneMap.TopDownScene, SceneMap.PuzzlePacks, SceneMap.PuzzleLevels, SceneMap.PuzzleBoard,
-        SceneMap.LegacyTopDownScene,
+        SceneMap.LegacyTopDownScene, SceneMap.ClassicMenu, SceneMap.BriefingMenu,
     ];
 
     public static IEnumerable<SceneDefinition> All()
