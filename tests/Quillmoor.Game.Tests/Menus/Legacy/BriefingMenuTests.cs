@@ -45,24 +45,24 @@ public sealed class BriefingMenuTests
         }
     }
 
-    [Fact]
-    public void Next_one_opens_the_briefing_of_level_two_only_when_its_key_is_set()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Next_one_opens_the_briefing_of_level_two_only_when_its_key_is_set(bool unlocked)
     {
-        var (locked, _) = Boot(p => p.SetInt(PrefKeys.Next, 1));
-        using (locked)
+        var (game, _) = Boot();
+        using (game)
         {
-            Assert.False(locked.IsActive("BriefingCanvas/InstructionPanel"));
-            Assert.True(locked.IsActive("BriefingCanvas/MenuPanel"), "the panels keep the scene's state, which shows the title");
-        }
-        var (open, menu) = Boot(p =>
-        {
-            p.SetInt(PrefKeys.Next, 1);
-            p.SetInt("UnlockedLevel2", 1);
-        });
-        using (open)
-        {
-            Assert.Equal(2, menu.LevelCounter);
-            Assert.Equal(LevelBriefings.Texts[1].English, menu.InstructionText!.Content);
+            game.Prefs.SetInt(PrefKeys.Next, 1);
+            if (unlocked) game.Prefs.SetInt("UnlockedLevel2", 1);
+            game.LoadScene(SceneMap.BriefingMenu);
+            game.Frames(2);
+            var menu = game.Find<MenuScript>()!;
+
+            Assert.Equal(unlocked ? 2 : 0, menu.LevelCounter);
+            Assert.Equal(unlocked, game.IsActive("BriefingCanvas/InstructionPanel"));
+            if (unlocked) Assert.Equal(LevelBriefings.Texts[1].English, menu.InstructionText!.Content);
+            else Assert.True(game.IsActive("BriefingCanvas/MenuPanel"), "the panels keep the scene's state, which shows the title");
         }
     }
 
