@@ -43,6 +43,21 @@ public class MenuSettingsTests
     }
 
     [Theory]
+    [InlineData("Max\0imilian", "Maximilian")]
+    [InlineData("Ann\nLee", "AnnLee")]
+    [InlineData("\tBo\r", "Bo")]
+    public void A_stored_name_with_control_characters_shows_whole_on_one_line(string stored, string shown)
+    {
+        using var harness = MenuKit.Boot();
+        harness.Prefs.SetString("PName", stored);
+        harness.Prefs.SetInt("PlayerName", 1);
+        MenuKit.Reload(harness);
+        Assert.Equal(shown, MenuKit.Menu.PlayerNameTxt!.Content);
+        Assert.True(MenuKit.Menu.PlayerNameTxt.Ellipsis);
+        Assert.Equal(stored, harness.Prefs.GetString("PName"));
+    }
+
+    [Theory]
     [InlineData("false", "True", true)]
     [InlineData("False", "False", false)]
     [InlineData("", "True", true)]

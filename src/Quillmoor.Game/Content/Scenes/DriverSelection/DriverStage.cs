@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Scenes.DriverSelection;
 
@@ -19,13 +20,8 @@ public static class DriverStage
             .Box(Matrix4x4.CreateTranslation(2, -0.2f, 1.5f), new Vector3(22, 0.4f, 8), Concrete, Color.Hex("#9C968E"))
             .Box(new Vector3(3, 0.005f, -2.1f), new Vector3(30, 0.01f, 0.25f), Color.Yellow)
             .Box(new Vector3(3, 0.004f, -1.2f), new Vector3(30, 0.01f, 0.05f), Color.White));
-        SetPiece.Mesh(stage, "Track", Vector3.Zero, b =>
-        {
-            b.Box(new Vector3(2, -1.1f, -4.6f), new Vector3(26, 0.4f, 3.4f), Color.Hex("#6E665E"));
-            for (int i = -12; i <= 16; i++) b.Box(new Vector3(i, -0.85f, -4.6f), new Vector3(0.25f, 0.12f, 2.6f), Color.Hex("#5B4636"));
-            b.Box(new Vector3(2, -0.74f, -3.9f), new Vector3(26, 0.12f, 0.1f), Color.Hex("#8E949B"));
-            b.Box(new Vector3(2, -0.74f, -5.3f), new Vector3(26, 0.12f, 0.1f), Color.Hex("#8E949B"));
-        });
+        SetPiece.Mesh(stage, "Track", Vector3.Zero,
+            b => RailwayKit.Track(b, new Vector3(-11, -0.68f, -4.6f), new Vector3(15, -0.68f, -4.6f)));
         Carriage(stage);
         SetPiece.Mesh(stage, "StationWall", Vector3.Zero, b =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Scenes.Intro;
 
@@ -17,9 +18,6 @@ public static class IntroStation
     public const float PlatformTop = 1.05f;
 
     private static readonly Color Grass = Color.Hex("#7DB356");
-    private static readonly Color Ballast = Color.Hex("#8A8178");
-    private static readonly Color Rail = Color.Hex("#B5BAC0");
-    private static readonly Color Sleeper = Color.Hex("#5E4B3C");
     private static readonly Color Concrete = Color.Hex("#9C968D");
     private static readonly Color Steel = Color.Hex("#3D4A5C");
 
@@ -39,14 +37,7 @@ public static class IntroStation
 
     private static void Track(SceneObject root, string name, float x)
     {
-        SetPiece.Mesh(root, name, Vector3.Zero, b =>
-        {
-            b.Box(new Vector3(x, -0.3f, 0), new Vector3(3.6f, 0.3f, 500), Ballast);
-            for (float z = -250; z <= 250; z += 1.2f)
-                b.Box(new Vector3(x, -0.12f, z), new Vector3(2.6f, 0.14f, 0.26f), Sleeper);
-            b.Box(new Vector3(x - 0.72f, -0.08f, 0), new Vector3(0.09f, 0.16f, 500), Rail);
-            b.Box(new Vector3(x + 0.72f, -0.08f, 0), new Vector3(0.09f, 0.16f, 500), Rail);
-        });
+        SetPiece.Mesh(root, name, Vector3.Zero, b => RailwayKit.Track(b, new Vector3(x, 0, -250), new Vector3(x, 0, 250)));
     }
 
     private static void Platform(SceneObject root)

@@ -9,7 +9,7 @@ using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.MainMenu;
 
-/// <summary>The settings panel: the sound switch and the three volumes, vibration, the language and the privacy page.</summary>
+/// <summary>The settings panel: the sound switch and the three volumes, vibration, the language, the 3D resolution, privacy and ad choices.</summary>
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
@@ -21,7 +21,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(720, 620), new Vector2(0, 36));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(720, 640), new Vector2(0, 30));
         MainMenuUi.Title(card, "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
@@ -54,10 +54,19 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object = Check(chinese.Owner);
         chosen.Chinese_Object.SetActive(false);
 
-        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(150, -30), new Vector2(250, 60),
+        var detail = Row(card, "RenderScaleRow", 6, "3D resolution", "3D 分辨率");
+        var choice = detail.AddComponent<RenderScaleChoice>();
+        var scale = UiFactory.Button(detail, "RenderScaleButton", "Auto", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+            choice.Next, Palette.Button);
+        choice.Caption = scale.Owner.FindChild("Text")?.GetComponent<Text>();
+
+        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(210, 60),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
-        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-150, -30), new Vector2(250, 60),
+        var adChoices = MainMenuUi.Button(menu, card, "AdChoicesButton", "", UiFactory.Bottom, new Vector2(225, -30), new Vector2(210, 60),
+            menu.AdChoicesButton, Palette.ButtonMuted, "settings", 22);
+        MainMenuUi.Caption(adChoices, "Ad choices", "广告选择", 22);
+        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-225, -30), new Vector2(210, 60),
             menu.SettingsBackButton, Palette.Button, "left");
         MainMenuUi.Caption(back, "Back", "返回");
 
@@ -71,7 +80,7 @@ internal static class MainMenuSceneSettings
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
                 new(volumes[0].Softer), new(volumes[0].Louder), new(volumes[1].Softer), new(volumes[1].Louder),
                 new(volumes[2].Softer), new(volumes[2].Louder),
-                new(english), new(chinese), new(back), new(privacy),
+                new(english), new(chinese), new(scale), new(back), new(privacy), new(adChoices),
             },
         });
     }
@@ -79,7 +88,7 @@ internal static class MainMenuSceneSettings
     private static SceneObject Row(SceneObject card, string name, int index, string english, string chinese)
     {
         var row = new SceneObject(name, card);
-        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 90 + index * 72), new Vector2(620, 64));
+        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 84 + index * 66), new Vector2(620, 60));
         MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 64), 30, Palette.Text,
             TextAlign.Left), english, chinese);
         return row;
