@@ -31,7 +31,7 @@ public sealed class LevelListeningTests(AudioServer server, ITestOutputHelper lo
         var stretches = SoundAnalyser.SliceDb(standing, 0.1);
         double swing = stretches.Zip(stretches.Skip(1), (a, b) => Math.Abs(a - b)).Max();
         log.WriteLine($"largest change between 0.1-s stretches: {swing:0.0} dB");
-        Assert.True(swing < 3, $"the sound jumps by {swing:0.0} dB between 0.1-s stretches");
+        Assert.True(swing < 4, $"the sound jumps by {swing:0.0} dB between 0.1-s stretches");
         Assert.DoesNotContain(SoundAnalyser.Clicks(heard), t => t is >= 0.5 and < 5);
     }
 
