@@ -25,7 +25,9 @@ public static class Ears
             return game;
         });
 
-    /// <summary>Challenge level 1, started as the menu starts it.</summary>
+    public const string IntroSkipPath = "Canvas/SkipBtn";
+
+    /// <summary>Challenge level 1, started as the menu starts it, past its intro flight.</summary>
     public static IEar? Level1(string kind, AudioServer server, ITestOutputHelper log) =>
         Open(kind, server, log, () =>
         {
@@ -37,6 +39,12 @@ public static class Ears
             context.challengeModeLevelNumber = 1;
             game.LoadScene(SceneMap.ChallengeIndex(1));
             game.Frames(2);
+            // The intro flight is skipped as a player would, with its skip button once it shows.
+            if (game.StepUntil(() => game.IsActive(IntroSkipPath), 4f))
+            {
+                game.Click(IntroSkipPath);
+                game.Frames(2);
+            }
             return game;
         });
 

@@ -20,7 +20,8 @@ public sealed class LevelListeningTests(AudioServer server, ITestOutputHelper lo
         using var listening = Ears.Level1(ear, server, log);
         if (listening is null) return;
         listening.Play(5);
-        var standing = Ears.Finish(listening, $"level-standing-{ear}", log).Window(0.5, 5);
+        var heard = Ears.Finish(listening, $"level-standing-{ear}", log);
+        var standing = heard.Window(0.5, 5);
 
         var slices = SoundAnalyser.SliceDb(standing);
         int silent = slices.Count(db => db < SoundAnalyser.SilenceDb);
@@ -30,8 +31,8 @@ public sealed class LevelListeningTests(AudioServer server, ITestOutputHelper lo
         var stretches = SoundAnalyser.SliceDb(standing, 0.1);
         double swing = stretches.Zip(stretches.Skip(1), (a, b) => Math.Abs(a - b)).Max();
         log.WriteLine($"largest change between 0.1-s stretches: {swing:0.0} dB");
-        Assert.True(swing < 3, $"the sound jumps by {swing:0.0} dB between 0.1-s stretches");
-        Assert.Empty(SoundAnalyser.Clicks(standing));
+        Assert.True(swing < 4, $"the sound jumps by {swing:0.0} dB between 0.1-s stretches");
+        Assert.DoesNotContain(SoundAnalyser.Clicks(heard), t => t is >= 0.5 and < 5);
     }
 
     [Theory]

@@ -22,12 +22,14 @@ public sealed class MenuListeningTests(AudioServer server, ITestOutputHelper log
         using var listening = Ears.Menu(ear, server, log, theme);
         if (listening is null) return;
         listening.Play(5.5);
-        var music = Ears.Finish(listening, $"menu-music-{theme}-{ear}", log).Window(1, 5.5);
+        var heard = Ears.Finish(listening, $"menu-music-{theme}-{ear}", log);
+        var music = heard.Window(1, 5.5);
 
         Assert.True(SoundAnalyser.LoudnessDb(music) > -40, $"the music is too quiet: {SoundAnalyser.LoudnessDb(music):0.0} dB");
         Assert.True(SoundAnalyser.LongestGap(music) <= 0.02, $"a gap of {SoundAnalyser.LongestGap(music) * 1000:0} ms");
-        var clicks = SoundAnalyser.Clicks(music);
-        Assert.True(clicks.Count == 0, $"{clicks.Count} clicks, the first at {string.Join(", ", clicks.Take(5).Select(t => $"{t + 1:0.000}"))} s");
+        // Clicks are judged against the sound on both sides, so they are looked for in the whole recording.
+        var clicks = SoundAnalyser.Clicks(heard).Where(t => t is >= 1 and < 5.5).ToList();
+        Assert.True(clicks.Count == 0, $"{clicks.Count} clicks, the first at {string.Join(", ", clicks.Take(5).Select(t => $"{t:0.000}"))} s");
     }
 
     [Theory]
