@@ -36,6 +36,10 @@ public class TaxiPlaythroughTests
         Assert.Equal([scene + "_start", scene + "_clear_1stattempt", scene + "_clear_overall"],
             game.AnalyticsEvents.Where(e => e.StartsWith(scene, StringComparison.Ordinal)));
         Assert.All(gm.Level.TaxiStops.Where(s => s.PickPassenger && !s.SecPickPiont), s => Assert.False(s.MyCharacters[0].ActiveSelf));
+
+        game.Click("Canvas/Level Complete/Card/Next");
+        game.Step(0.2f);
+        Assert.Equal(2 + (index - SceneMap.FirstTaxiIndex), game.ActiveSceneIndex);
     }
 
     [Theory]
