@@ -38,6 +38,7 @@ public static class LevelRunBenchmark
         {
             GameSetup.Boot(world, scene);
             Autopilot.Attach(world).MenuAfter = menuAfter;
+            TaxiAutopilot.Attach(world);
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;
@@ -61,6 +62,7 @@ public static class LevelRunBenchmark
             world.Prefs.SetInt(Quillmoor.Game.Context.PrefKeys.RenderScale, scale);
             GameSetup.Boot(world, scene);
             Autopilot.Attach(world);
+            TaxiAutopilot.Attach(world);
             var clicker = world.Add(new SceneObject("Clicker")).AddComponent<Clicker>();
             clicker.Owner.MarkKeepAcrossLoads();
             foreach (var c in clicks) clicker.Paths.Enqueue(c);

@@ -29,7 +29,7 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>How quickly the camera closes on its place, per second.</summary>
     public float Stiffness = 5f;
 
-    /// <summary>Degrees the chase view is swung about the vehicle (0 behind it, 180 in front of it).</summary>
+    /// <summary>Degrees the chase view is swung about the vehicle round its right side (0 behind it, 90 on its right, 180 in front).</summary>
     public float OrbitAngle;
 
     /// <summary>How fast a swing about the vehicle turns the chase view, degrees per second.</summary>
@@ -55,7 +55,7 @@ public sealed class VehicleCamera : Behaviour
         }
         else
         {
-            var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, OrbitAngle * MathUtil.Deg2Rad);
+            var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -OrbitAngle * MathUtil.Deg2Rad);
             want = at - Vector3.Transform(forward, swing) * Distance + Vector3.UnitY * Height;
             look = at + forward * LookAhead + Vector3.UnitY * LookHeight;
         }

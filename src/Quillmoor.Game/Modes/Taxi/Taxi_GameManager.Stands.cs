@@ -20,6 +20,7 @@ public sealed partial class Taxi_GameManager
     public void ArriveAt(StopData stop)
     {
         if (playerControllerScript is not { } taxi || !ReferenceEquals(stop, CurrentStop) || !stop.Owner.ActiveSelf) return;
+        ObjtivePanel?.SetActive(false);
         if (stop.PickPassenger) PickUp(stop, taxi);
         else DropOff(stop, taxi);
     }

@@ -35,10 +35,10 @@ public static class TaxiHud
         return new TaxiHudParts
         {
             Canvas = canvas, Driving = driving, Pause = pause, Reward = reward, Coins = coins, Objective = objective, ObjectiveText = text, Pointer = pointer,
-            HandCam = HudStyle.Notice(canvas, "HandCamTut", "The camera turns to the kerb while your passenger gets in", Palette.Button, 250, "video"),
+            HandCam = HudStyle.Notice(canvas, "HandCamTut", "The camera turns to watch your fare get in", Palette.Button, 250, "video"),
             Go = HudStyle.Notice(canvas, "GoImage", "GO!", Palette.ButtonGo, 180, "up"),
-            SecondPick = HudStyle.Notice(canvas, "SecpickObjPanel", "Now pick up the next passenger at the yellow stand", TaxiStands.PickPaint, 110, "star"),
-            Drop = HudStyle.Notice(canvas, "DropObjPanel", "Drive your passengers to the green stand", TaxiStands.DropPaint, 110, "right"),
+            SecondPick = HudStyle.Notice(canvas, "SecpickObjPanel", "Next fare: drive to the yellow stand", TaxiStands.PickPaint, 110, "star"),
+            Drop = HudStyle.Notice(canvas, "DropObjPanel", "Drop-off: drive to the green stand", TaxiStands.DropPaint, 110, "right"),
             Fade = fade,
             Panels = LevelPanels.Build(canvas),
         };

@@ -63,7 +63,7 @@ public static class TaxiStands
             var kerb = spot + right * (TaxiCityGrid.HalfRoad - TaxiCityGrid.PullOver + 1.4f);
             if (pick)
             {
-                var waiting = Passenger(people, "Waiting" + (i + 1), person++, kerb, -right);
+                var waiting = Passenger(people, "Waiting" + (i + 1), person++, kerb + right * 1f + dir * 4f, -right);
                 stop.MyCharacters.Add(waiting);
                 riding.Add(person);
             }
