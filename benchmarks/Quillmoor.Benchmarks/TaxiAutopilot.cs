@@ -13,7 +13,11 @@ namespace Quillmoor.Benchmarks;
 /// </summary>
 public sealed class TaxiAutopilot : Behaviour
 {
+    /// <summary>How fast the steering moves toward full lock, per second, as the on-screen pedals ease it.</summary>
+    public const float SteerResponse = 4f;
+
     private TaxiLanePilot? _pilot;
+    private float _steer;
     private Taxi_GameManager? _for;
 
     public static TaxiAutopilot Attach(World world)
@@ -36,11 +40,12 @@ public sealed class TaxiAutopilot : Behaviour
         if (controls.GetComponent<VehiclePedals>() is { Enabled: true } pedals) pedals.Enabled = false;
         if (car.Body is { IsKinematic: true })
         {
-            car.Throttle = car.Steering = car.Brake = 0f;
+            car.Throttle = car.Steering = car.Brake = _steer = 0f;
             return;
         }
         var (steer, gas, brake) = _pilot.Decide(taxi.Transform, car.ForwardSpeed);
-        car.Steering = steer;
+        _steer = MathUtil.MoveTowards(_steer, steer, SteerResponse * Time.DeltaTime);
+        car.Steering = _steer;
         car.Throttle = gas ? 1f : 0f;
         car.Brake = brake ? 1f : 0f;
     }

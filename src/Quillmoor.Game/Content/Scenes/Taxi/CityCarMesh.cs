@@ -4,7 +4,7 @@ using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Scenes.Taxi;
 
-/// <summary>A low-poly saloon car on its origin (ground level), facing +Z: body, glasshouse, lamps and, when asked, its wheels.</summary>
+/// <summary>A low-poly saloon car on its origin (ground level), facing +Z: body, glasshouse, lamps and round wheels (or, for parked cars, cheaper tyre blocks).</summary>
 public static class CityCarMesh
 {
     public const float Length = 4.3f;
@@ -25,7 +25,13 @@ public static class CityCarMesh
         Shapes.Box(mb, pose, new Vector3(0.68f, 0.7f + lift, Length / 2 + 0.02f), new Vector3(0.32f, 0.14f, 0.05f), Color.Hex("#FFF6D5"));
         Shapes.Box(mb, pose, new Vector3(-0.7f, 0.72f + lift, -Length / 2 - 0.02f), new Vector3(0.3f, 0.14f, 0.05f), Color.Hex("#D32F2F"));
         Shapes.Box(mb, pose, new Vector3(0.7f, 0.72f + lift, -Length / 2 - 0.02f), new Vector3(0.3f, 0.14f, 0.05f), Color.Hex("#D32F2F"));
-        if (!wheels) return;
+        if (!wheels)
+        {
+            // Seen from the street a parked car's tyres are two dark blocks under the body.
+            foreach (float z in new[] { 1.35f, -1.35f })
+                Shapes.Box(mb, pose, new Vector3(0, 0.33f + lift, z), new Vector3(Width - 0.02f, 0.66f, 0.68f), Tyre);
+            return;
+        }
         foreach (var (x, z) in new[] { (-0.86f, 1.35f), (0.86f, 1.35f), (-0.86f, -1.35f), (0.86f, -1.35f) })
             Shapes.Wheel(mb, pose, new Vector3(x, 0.36f, z), 0.36f, 0.24f, Tyre, Hub, 8);
     }

@@ -54,7 +54,8 @@ public static class TaxiCity
         int seed = level.Number * 7;
         for (int x = -1; x < TaxiCityGrid.Size; x++)
             for (int z = -1; z < TaxiCityGrid.Size; z++)
-                Block(batch, solids, TaxiCityGrid.Node((x, z)) + new Vector3(TaxiCityGrid.Pitch / 2, 0, TaxiCityGrid.Pitch / 2), seed++);
+                Block(batch, solids, TaxiCityGrid.Node((x, z)) + new Vector3(TaxiCityGrid.Pitch / 2, 0, TaxiCityGrid.Pitch / 2), seed++,
+                    suburb: x < 0 || z < 0 || x == TaxiCityGrid.Size - 1 || z == TaxiCityGrid.Size - 1);
         ParkedCars(batch, solids, level);
         batch.Build(scene.Create("Scenery"));
     }
@@ -103,13 +104,12 @@ public static class TaxiCity
         }
     }
 
-    /// <summary>One city block: two to four buildings on the plot, trees on the pavement corners.</summary>
-    private static void Block(StaticBatch batch, SceneObject solids, Vector3 centre, int seed)
+    /// <summary>One city block: three or four buildings on the plot (houses only round the edge of town), two trees on the pavement corners.</summary>
+    private static void Block(StaticBatch batch, SceneObject solids, Vector3 centre, int seed, bool suburb)
     {
         var rng = new Random(seed);
         float plot = TaxiCityGrid.Pitch - 2 * (TaxiCityGrid.HalfRoad + TaxiCityGrid.Pavement) - 2f;
         float half = plot / 2;
-        batch.Add(mb => SceneryKit.Ground(mb, centre + new Vector3(0, 0.01f, 0), plot + 1.5f, plot + 1.5f, Grass));
         int split = rng.Next(2);
         var lots = split == 0
             ? new[] { (new Vector3(-half / 2, 0, -half / 2), half), (new Vector3(half / 2, 0, -half / 2), half), (new Vector3(-half / 2, 0, half / 2), half), (new Vector3(half / 2, 0, half / 2), half) }
@@ -121,18 +121,19 @@ public static class TaxiCity
             float h = 7f + rng.Next(6) * 3.2f;
             var wall = Walls[rng.Next(Walls.Length)];
             var at = centre + offset;
-            if (h < 10f && rng.Next(2) == 0)
+            if (suburb) h = 6f;
+            if (suburb || (h < 14f && rng.Next(2) == 0))
                 batch.Add(mb => BuildingKit.House(mb, at, rng.Next(4) * 90f, new Vector3(w, 6f, d), wall, Color.Hex("#8E3B2F")));
             else
                 batch.Add(mb => BuildingKit.Block(mb, at, 0f, new Vector3(w, h, d), wall, (int)(h / 3.2f)));
             Solid(solids, "Building", at + new Vector3(0, h / 2, 0), new Vector3(w, h, d));
         }
         float t = half + 2.2f;
-        foreach (var (x, z) in new[] { (-t, -t), (t, -t), (-t, t), (t, t) })
+        foreach (var (x, z) in seed % 2 == 0 ? new[] { (-t, -t), (t, t) } : new[] { (t, -t), (-t, t) })
             batch.Add(mb => SceneryKit.RoundTree(mb, centre + new Vector3(x, 0.14f, z), 4.5f, Color.Hex("#4E8A3A")));
     }
 
-    /// <summary>Cars along the kerbs of every span without a stand, on both sides, a few to a span.</summary>
+    /// <summary>Cars along the kerbs of the spans without a stand, on about half of the sides, a few to a side.</summary>
     private static void ParkedCars(StaticBatch batch, SceneObject solids, TaxiLevel level)
     {
         var standSpans = new HashSet<((int, int), (int, int))>();
@@ -152,15 +153,15 @@ public static class TaxiCity
                     var dir = Vector3.Normalize(TaxiCityGrid.Node(to) - a);
                     foreach (float side in new[] { -1f, 1f })
                     {
-                        if (rng.Next(3) == 0) continue;
+                        if (rng.Next(2) == 0) continue;
                         float s = 12f + rng.Next(4) * 2f;
-                        for (; s < TaxiCityGrid.Pitch - 12f; s += 6.5f + rng.Next(3) * 2.5f)
+                        for (; s < TaxiCityGrid.Pitch - 12f; s += 8f + rng.Next(3) * 3f)
                         {
                             var right = TaxiCityGrid.RightOf(dir);
                             var at = a + dir * s + right * (side * TaxiCityGrid.Parking);
                             float yaw = MathF.Atan2(dir.X, dir.Z) + (side < 0 ? MathF.PI : 0f);
                             var paint = Paints[rng.Next(Paints.Length)];
-                            batch.Add(mb => CityCarMesh.Car(mb, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(at), paint));
+                            batch.Add(mb => CityCarMesh.Car(mb, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(at), paint, wheels: false));
                             var box = Solid(solids, "ParkedCar", at + new Vector3(0, 0.8f, 0), new Vector3(CityCarMesh.Width, 1.5f, CityCarMesh.Length));
                             box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
                         }

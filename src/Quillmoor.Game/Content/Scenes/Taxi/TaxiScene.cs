@@ -71,8 +71,8 @@ public static class TaxiScene
         var r = scene.Render;
         r.Sky = evening ? Color.Hex("#E9A77A") : Color.Hex("#9CC8EE");
         r.FogColor = evening ? Color.Hex("#D9A27F") : Color.Hex("#BFD6EA");
-        r.FogStart = 70f;
-        r.FogEnd = 210f;
+        r.FogStart = 55f;
+        r.FogEnd = 165f;
         r.LightColor = evening ? Color.Hex("#FFD2A1") : new Color(1f, 0.97f, 0.9f);
         r.Ambient = evening ? Color.Hex("#7E6B73") : new Color(0.5f, 0.52f, 0.57f);
         r.LightDirection = Vector3.Normalize(evening ? new Vector3(-0.7f, -0.6f, 0.3f) : new Vector3(-0.4f, -1f, -0.35f));
@@ -96,7 +96,7 @@ public static class TaxiScene
     {
         var obj = scene.Create("CutsceneCam");
         obj.AddComponent(new Camera { FieldOfView = 55f, Depth = 1f });
-        obj.AddComponent(new OrbitShot { Centre = centre, Radius = 55f, Height = 32f, Speed = 10f, StartAngle = 200f });
+        obj.AddComponent(new OrbitShot { Centre = centre, Radius = 70f, Height = 48f, Speed = 10f, StartAngle = 200f });
         obj.SetActive(false);
         return obj;
     }
