@@ -118,4 +118,45 @@ public class TaxiButtonsTests
         Assert.Equal(1, taxi.Door!.counter);
         Assert.False(taxi.TaxiFakeDoor!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_second_fare_gets_in_under_the_fade_and_both_get_out_at_the_drop_off_which_ends_the_level()
+    {
+        using var game = GameHarness.Boot(Level3);
+        game.Step(0.5f);
+        var gm = game.Find<Taxi_GameManager>()!;
+        var taxi = gm.playerControllerScript!;
+        var stops = gm.Level!.TaxiStops;
+        void Arrive(int n) => ContactReport.TriggerEnter(taxi, stops[n].GetComponent<BoxCollider>()!);
+
+        Arrive(0);
+        Assert.True(game.StepUntil(() => !taxi.Body!.IsKinematic, 12f));
+        Arrive(2);
+        Assert.Equal(1, gm.currentbusstop);
+
+        Arrive(1);
+        Assert.True(game.IsActive("Canvas/FadingLoadScreen"));
+        Assert.True(game.IsActive("Canvas/HandCamTut"));
+        Assert.True(taxi.SecSitCharacter!.ActiveSelf);
+        Assert.False(stops[1].MyCharacters[0].ActiveSelf);
+        game.Step(1.1f);
+        Assert.False(game.IsActive("Canvas/FadingLoadScreen"));
+        Assert.False(taxi.Body!.IsKinematic);
+        game.Step(2f);
+        Assert.False(game.IsActive("Canvas/HandCamTut"));
+
+        Arrive(2);
+        var riders = stops[2].DropCharacters;
+        Assert.Equal(2, riders.Count);
+        Assert.True(gm.Completed);
+        Assert.False(taxi.SitCharacter!.ActiveSelf);
+        Assert.False(taxi.SecSitCharacter.ActiveSelf);
+        game.Step(1f);
+        Assert.All(riders, r => Assert.True(r.ActiveSelf));
+        game.Step(Taxi_GameManager.DropWalkSeconds);
+        Assert.All(riders, r => Assert.False(r.ActiveSelf));
+        Assert.True(game.IsActive("Canvas/Level Complete"));
+        Assert.True(taxi.Body.IsKinematic);
+        Assert.Equal(0, taxi.Door!.counter);
+    }
 }
