@@ -52,6 +52,7 @@ public static class TrainLevelHud
             Kph = kph, KphFill = kphFill, StationName = name, StationDistance = distance, DistanceUnit = unit, DistanceBar = bar, Coins = coins,
             StationAhead = stationAhead, StationCross = stationCross, TrackBusy = trackBusy, OpenDoors = openDoors, CloseDoors = closeDoors,
             PausePanel = panels.Pause, Resume = panels.Resume, MissionComplete = panels.Complete, NextButton = panels.Next,
+            Stars = panels.Stars, StarReason = panels.StarReason,
             MissionFailed = panels.Failed, ModeUnlock = panels.ModeUnlock, Loading = panels.Loading,
             RestartButtons = panels.Restarts, MenuButtons = panels.Menus, DragAreas = drags,
         };

@@ -123,6 +123,9 @@ public static class TrainLevelScene
         gm.MainStaticCamera = camera;
         gm.MissionFailed = hud.MissionFailed;
         gm.MissionComplete = hud.MissionComplete;
+        gm.StarImages = hud.Stars;
+        gm.StarReason = hud.StarReason;
+        gm.HardStopSqueal = LevelSounds.Brake;
         gm.PausePanel = hud.PausePanel;
         gm.Loading_Panel = hud.Loading;
         gm.ModeUnlockPanel = hud.ModeUnlock;
