@@ -30,9 +30,11 @@ public static class MapRigBuilder
         var map = root.AddComponent<FullScreenMapShow>();
         map.UIPanelsCanvas = hud.Canvas;
         map.MapCamera = MapCamera(root, route);
-        map.Path = Drawn(root, "Path", RouteLine(route));
-        map.DestinationPoint = Drawn(root, "DestinationPoint", Pins(route));
-        map.PlayerArrow = Drawn(rig.ChosenLocomotive.Owner, "PlayerArrow", ArrowMesh());
+        // Markers sized to the map, so they read at the whole-route view and stay clear when zoomed in.
+        float scale = map.MapCamera.GetComponent<Camera>()!.OrthographicSize / 500f;
+        map.Path = Drawn(root, "Path", RouteLine(route, scale));
+        map.DestinationPoint = Drawn(root, "DestinationPoint", Pins(route, scale));
+        map.PlayerArrow = Drawn(rig.ChosenLocomotive.Owner, "PlayerArrow", ArrowMesh(scale));
         var (canvas, close) = MapScreen(scene, map);
         map.UIMapCanvas = canvas;
         var open = HudStyle.IconButton(hud.RaceBtnPanel, "MapBtn", UiFactory.TopRight, new Vector2(-260, 20), new Vector2(68, 68), Palette.Button,
@@ -68,11 +70,11 @@ public static class MapRigBuilder
         return obj;
     }
 
-    private static Mesh RouteLine(BuiltRoute route)
+    private static Mesh RouteLine(BuiltRoute route, float scale)
     {
         var b = new MeshBuilder();
-        Line(b, route.Path, 7f, 6f, Route);
-        foreach (var j in route.Route.Junctions) Line(b, JunctionLayout.SpurPath(route.Path, j), 4f, 5.5f, Siding);
+        Line(b, route.Path, 7f * scale, 6f, Route);
+        foreach (var j in route.Route.Junctions) Line(b, JunctionLayout.SpurPath(route.Path, j), 4.5f * scale, 5.5f, Siding);
         return b.Build();
     }
 
@@ -87,24 +89,25 @@ public static class MapRigBuilder
         }
     }
 
-    private static Mesh Pins(BuiltRoute route)
+    private static Mesh Pins(BuiltRoute route, float scale)
     {
         var b = new MeshBuilder();
-        b.Cylinder(Matrix4x4.CreateTranslation(route.Final.Target.Transform.Position + new Vector3(0, 7f, 0)), 26f, 1f, 16, Final, Color.White);
+        b.Cylinder(Matrix4x4.CreateTranslation(route.Final.Target.Transform.Position + new Vector3(0, 7f, 0)), 26f * scale, 1f, 16, Final, Final);
         if (route.Intermediate is { } mid)
-            b.Cylinder(Matrix4x4.CreateTranslation(mid.Target.Transform.Position + new Vector3(0, 7f, 0)), 20f, 1f, 16, OnTheWay, Color.White);
-        b.Cylinder(Matrix4x4.CreateTranslation(route.Path.PoseAt(route.Route.Start.StopAt).Position + new Vector3(0, 7f, 0)), 16f, 1f, 16, Siding);
+            b.Cylinder(Matrix4x4.CreateTranslation(mid.Target.Transform.Position + new Vector3(0, 7f, 0)), 20f * scale, 1f, 16, OnTheWay, OnTheWay);
+        b.Cylinder(Matrix4x4.CreateTranslation(route.Path.PoseAt(route.Route.Start.StopAt).Position + new Vector3(0, 7f, 0)), 16f * scale, 1f, 16,
+            Siding, Siding);
         return b.Build();
     }
 
     /// <summary>An arrow pointing along the train, high over it so it shows on the map.</summary>
-    private static Mesh ArrowMesh()
+    private static Mesh ArrowMesh(float scale)
     {
         var b = new MeshBuilder();
-        var tip = new Vector3(0, 12f, 34f);
-        var left = new Vector3(-22f, 12f, -22f);
-        var right = new Vector3(22f, 12f, -22f);
-        var notch = new Vector3(0, 12f, -8f);
+        var tip = new Vector3(0, 12f, 34f * scale);
+        var left = new Vector3(-22f * scale, 12f, -22f * scale);
+        var right = new Vector3(22f * scale, 12f, -22f * scale);
+        var notch = new Vector3(0, 12f, -8f * scale);
         b.Triangle(tip, right, notch, Arrow);
         b.Triangle(tip, notch, left, Arrow);
         b.Triangle(tip, notch, right, Arrow);
