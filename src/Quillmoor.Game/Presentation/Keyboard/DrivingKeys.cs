@@ -25,6 +25,8 @@ public sealed class DrivingKeys : Behaviour
     public Button? Pause;
     public Button? Camera;
     public Button? MapOpen;
+    public Button? DialogueOk;
+    public Button? DialogueNo;
     public Button? MapClose;
     public Button? Skip;
     public Button? LeftTurn;
@@ -40,6 +42,12 @@ public sealed class DrivingKeys : Behaviour
         if (MapClose is { IsLive: true } close)
         {
             if (Input.AnyPressed(Key.M, Key.Escape)) close.Click();
+            return;
+        }
+        if (DialogueOk is { IsLive: true } ok)
+        {
+            if (Input.WasPressed(Key.Enter)) ok.Click();
+            else if (Input.WasPressed(Key.Escape)) DialogueNo?.Click();
             return;
         }
         MoveLever();

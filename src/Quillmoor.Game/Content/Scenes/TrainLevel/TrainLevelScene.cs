@@ -52,6 +52,7 @@ public static class TrainLevelScene
         WireTurns(turns, gm, route, keys);
         var cameras = CameraRigBuilder.Build(scene, rig, route, hud, camera, gm);
         var (_, mapOpen, mapClose) = MapRigBuilder.Build(scene, route, rig, hud);
+        TutorialCards.Build(hud.Canvas, hud.PausePanel.FindChild("Card")!, gm, keys);
         keys.MapOpen = mapOpen;
         keys.MapClose = mapClose;
         keys.Camera = cameras.CameraBtnPanel!.GetComponentInChildren<Engine.UI.Button>();
