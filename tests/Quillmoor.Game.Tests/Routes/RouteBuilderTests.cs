@@ -14,7 +14,7 @@ public class RouteBuilderTests
 {
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
-        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "trainCol", "SpeedLimit", SceneObject.Untagged };
+        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", "trainCol", "SpeedLimit", SceneObject.Untagged };
 
     private static List<BoxCollider> AllVolumes(Testing.GameHarness game) =>
         game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)).ToList();
