@@ -37,6 +37,12 @@ public static class Ears
             context.challengeModeLevelNumber = 1;
             game.LoadScene(SceneMap.ChallengeIndex(1));
             game.Frames(2);
+            // The level opens on its intro flight with the controls hidden: skip it as a player would.
+            if (game.StepUntil(() => game.IsActive("Canvas/SkipBtn"), 4f))
+            {
+                game.Click("Canvas/SkipBtn");
+                game.Frames(2);
+            }
             return game;
         });
 
