@@ -101,4 +101,32 @@ public sealed class LevelHelperTests
         Assert.DoesNotContain(Enumerable.Range(1, 7), i => game.IsActive($"Canvas/Tutorial/Card{i}"));
         Assert.False(game.IsActive("Canvas/Tutorial/BtnDialogue"));
     }
+
+    [Fact]
+    public void The_busy_track_routine_shows_the_stop_message_then_the_reduce_speed_message()
+    {
+        using var level = new LevelFixture();
+        var obj = level.World.Add(new SceneObject("Notices"));
+        var notices = obj.AddComponent<reduceSpeedLimit>();
+        var stop = level.World.Add(new SceneObject("Stop"));
+        var reduce = level.World.Add(new SceneObject("Reduce"));
+        var brakePicture = level.World.Add(new SceneObject("BrakePicture"));
+        foreach (var o in new[] { stop, reduce, brakePicture }) o.SetActive(false);
+        notices.StopTrackBusy = stop;
+        notices.ReduceSpeedLimit = reduce;
+        notices.braketutor_img = brakePicture;
+        level.Frames(1);
+
+        notices.StartRoutine(notices.trackbusy());
+        Assert.True(stop.ActiveSelf);
+        level.Step(0.1f);
+        Assert.False(brakePicture.ActiveSelf);
+        level.Step(3.1f);
+        Assert.False(stop.ActiveSelf);
+        Assert.False(reduce.ActiveSelf);
+        level.Step(0.5f);
+        Assert.True(reduce.ActiveSelf);
+        level.Step(2f);
+        Assert.False(reduce.ActiveSelf);
+    }
 }
