@@ -104,6 +104,13 @@ internal static class MainMenuSceneLevels
             new Vector2(120, 60), 48, Palette.Text).Shadow = true;
         MainMenuUi.Localize(UiFactory.Label(button.Owner, "Caption", "", UiFactory.Bottom, new Vector2(0, -8), new Vector2(130, 26), 20,
             Palette.Text), "Level", "关卡");
+        if (list.Mode == ModeCatalogue.Challenge && Levels.ChallengeRoutes.For(level) is { } route && Routes.RouteCheck.Refusal(route) is not null)
+        {
+            // A route that cannot be built: the slot says so instead of loading a level that is not there.
+            button.Interactable = false;
+            button.Owner.GetComponent<Image>()!.Color = Palette.ButtonMuted;
+            UiFactory.Label(button.Owner, "Closed", "Line closed", UiFactory.Top, new Vector2(0, 8), new Vector2(130, 24), 18, Palette.Accent);
+        }
         var stars = button.Owner.AddComponent<LevelStars>();
         stars.Mode = list.Mode.Name;
         stars.Level = level;
