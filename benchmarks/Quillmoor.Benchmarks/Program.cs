@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] | --bare-replay [SECONDS] [--render-scale N] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] | --bare-replay [SECONDS] [--render-scale N] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -47,6 +47,9 @@ public static class Program
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
         if (args.Length is 2 or 3 && args[0] == "--level-run")
             return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);
+        if (args.Length is >= 5 and <= 7 && args[0] == "--board-window" && int.TryParse(args[1], out var boardLevel))
+            return BoardWindowBenchmark.Run(boardLevel, Seconds(args, 2, 20f), args[3] == "solve", args[4], args.Length >= 6 ? args[5] : "1280x720",
+                args.Length == 7 && int.TryParse(args[6], out var scale) ? scale : 0);
         if (args.Length is >= 2 and <= 4 && args[0] == "--level-window")
             return LevelRunBenchmark.Window(args[1], Seconds(args, 2, 30f), Seconds(args, 3, -1f));
         int frames = 2000;

@@ -29,6 +29,7 @@ public static class SceneContent
         [SceneMap.PuzzlePacks] = Scenes.Puzzle.PackSelectScene.Build,
         [SceneMap.PuzzleLevels] = Scenes.Puzzle.LevelSelectScene.Build,
         [SceneMap.PuzzleBoard] = Scenes.Puzzle.BoardScene.Build,
+        [SceneMap.TopDownScene] = Scenes.TopDown.TopDownScene.Build,
     };
 
     /// <summary>The builder of a mode's level, or null while that level is not built.</summary>
