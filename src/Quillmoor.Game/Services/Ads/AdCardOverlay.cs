@@ -123,9 +123,9 @@ public sealed class AdCardOverlay : Behaviour
         _body = UiFactory.Label(card, "Body", "", UiFactory.Top, new Vector2(0, 250), new Vector2(640, 70), 24, Color.Hex("#34445E"));
         _countdown = UiFactory.Label(card, "Countdown", "", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(420, 44), 22,
             Color.Hex("#4F5D75"), TextAlign.Left);
-        _close = UiFactory.Button(card, "Close", "", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
+        _close = UiFactory.Button(card, "Close", "Close", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
             Palette.ButtonMuted, "close");
-        _closeCaption = UiFactory.Label(_close.Owner, "Caption", "", UiFactory.Center, new Vector2(24, 0), new Vector2(140, 56), 26);
+        _closeCaption = _close.Owner.FindChild("Text")!.GetComponent<Text>()!;
         _card.SetActive(false);
     }
 
