@@ -6,6 +6,7 @@ using Quillmoor.Game.Content.Scenes.Crane;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Crane;
 using Quillmoor.Testing;
+using Quillmoor.Testing.Machines;
 
 namespace Quillmoor.Game.Tests.Machines;
 
@@ -35,11 +36,12 @@ public class CranePlaythroughTests
     {
         var level = CraneLevels.For(number)!;
         using var game = Start(number);
-        var op = new CraneOperator(game, level);
+        var pilot = Pilot.Attach<CranePilot>(game.World);
         var counter = game.Find("Canvas/CraneControls/CounterCard/craneCounter")!.GetComponent<Text>()!;
         Assert.Equal($"0/{level.Deliveries.Length}", counter.Content);
 
-        Assert.True(op.Play(), $"the operator got stuck at: {op.Stage}");
+        Assert.True(game.StepUntil(() => pilot.Done, 900f), $"the operator ran out of time at: {pilot.Stage}");
+        Assert.False(pilot.Failed, $"the operator got stuck at: {pilot.FailedAt}");
         Assert.Equal($"{level.Deliveries.Length}/{level.Deliveries.Length}", counter.Content);
         Assert.True(game.StepUntil(() => game.IsActive(Complete), 4f), "the level did not complete");
 

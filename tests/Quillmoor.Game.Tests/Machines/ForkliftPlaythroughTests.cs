@@ -3,6 +3,7 @@ using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Forklift;
 using Quillmoor.Testing;
+using Quillmoor.Testing.Machines;
 
 namespace Quillmoor.Game.Tests.Machines;
 
@@ -22,9 +23,10 @@ public class ForkliftPlaythroughTests
     public void A_driver_sets_both_pallets_down_drives_into_the_warehouse_and_earns_the_reward(int number)
     {
         using var game = GameHarness.Boot(SceneMap.ForkliftIndex(number));
-        var driver = new ForkliftDriver(game, ForkliftLevels.For(number)!);
+        var pilot = Pilot.Attach<ForkliftPilot>(game.World);
 
-        Assert.True(driver.Play(), $"the driver got stuck at: {driver.Stage}");
+        Assert.True(game.StepUntil(() => pilot.Done, 600f), $"the driver ran out of time at: {pilot.Stage}");
+        Assert.False(pilot.Failed, $"the driver got stuck at: {pilot.FailedAt}");
         Assert.True(game.StepUntil(() => game.IsActive(Complete), 4f), "the level did not complete");
 
         Assert.All(game.FindAll<Palletload>(), p => Assert.True(p.unloaded));
