@@ -30,6 +30,7 @@ public sealed class GameHarness : IDisposable
             OperatingSystem = options.OperatingSystem,
         };
         foreach (var app in options.InstalledApps) Device.SetInstalled(app, true);
+        _givenStore = options.Store;
         Prefs = options.Store ?? (options.DataFolder is { } folder
             ? new FilePreferenceStore(folder, Log)
             : new MemoryPreferenceStore());
@@ -48,6 +49,8 @@ public sealed class GameHarness : IDisposable
     public World World { get; }
 
     public IPreferenceStore Prefs { get; }
+
+    private readonly IPreferenceStore? _givenStore;
 
     public DeviceServices Device { get; }
 
@@ -174,6 +177,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         World.Shutdown();
+        if (Prefs is FilePreferenceStore file && !ReferenceEquals(Prefs, _givenStore)) file.Dispose();
         Game.Context.GameStatics.Reset();
     }
 }

@@ -26,6 +26,9 @@ public static class SceneContent
     private static readonly Dictionary<string, Action<Scene>> Named = new()
     {
         [SceneMap.IntroCutscene] = IntroScene.Build,
+        [SceneMap.PuzzlePacks] = Scenes.Puzzle.PackSelectScene.Build,
+        [SceneMap.PuzzleLevels] = Scenes.Puzzle.LevelSelectScene.Build,
+        [SceneMap.PuzzleBoard] = Scenes.Puzzle.BoardScene.Build,
     };
 
     /// <summary>The builder of a mode's level, or null while that level is not built.</summary>

@@ -13,5 +13,7 @@ public static class GameStatics
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;
+        Modes.TopDown.GAmeManager.Current_Level = 1;
+        Modes.Puzzle.GameManager.ResetStatics();
     }
 }
