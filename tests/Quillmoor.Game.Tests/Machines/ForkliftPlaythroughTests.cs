@@ -34,6 +34,11 @@ public class ForkliftPlaythroughTests
         Assert.Equal(1000, game.Prefs.GetInt(PrefKeys.ScoreDB));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.ForkliftModeLevelsLocked + number));
         Assert.Contains($"Forklift_{number}_clear_overall", game.AnalyticsEvents);
+        Assert.Equal(1, Palletload.paletloadcounter);   // the second pick-up leaves the counter as it was
+        Assert.Equal(1, Palletload.Paletliftcounter);
+        Assert.Equal(2, game.LogLines.Count(l => l == "here fork is"));
+        Assert.Null(game.Find<openShutter>());          // it opened once and went away
+        Assert.True(game.Find("Shutter")!.Transform.LocalScale.Z < 0.1f);
         Assert.True(game.IsActive("Canvas/TrainCanvas"));
         Assert.False(game.IsActive("Canvas/RCCCanvas"));
     }
