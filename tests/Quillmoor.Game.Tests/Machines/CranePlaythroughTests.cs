@@ -52,6 +52,15 @@ public class CranePlaythroughTests
         Assert.Equal(1000, game.Prefs.GetInt(PrefKeys.ScoreDB));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.CraneModeLevelsLocked + number));
         Assert.Contains($"Crane_{number}_clear_overall", game.AnalyticsEvents);
+        if (level.Theme == CraneTheme.RailYard)
+        {
+            // The loaded train pulls away and stops at the yard's stop point, which completes the level as well.
+            Assert.True(game.StepUntil(() => game.LogLines.Contains("crane mission complete"), 30f), "the train never reached its stop point");
+            Assert.Equal(1000, game.Prefs.GetInt(PrefKeys.ScoreDB));
+            for (int i = 0; i < level.Deliveries.Length; i++)
+                if (level.Deliveries[i].DropHeight == CraneLevels.WagonDeck)
+                    Assert.Equal("Train", hook.droppedPackages[i].Parent!.Parent!.Name);
+        }
     }
 
     [Theory]
