@@ -93,6 +93,7 @@ public static class CraneSite
         departing.Cars.Insert(0, loco);
         departing.Along.Insert(0, first - 7.6f);
         departing.Run = first - 7.6f - StopAlong + 4.5f;
+        departing.Arrange();
 
         var stop = new SceneObject("StopPoint", root) { Tag = "StopPoint" };
         stop.Transform.Position = Sample(track, StopAlong) + new Vector3(0, 1.5f, 0);

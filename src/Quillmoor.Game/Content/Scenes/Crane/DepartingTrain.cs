@@ -39,6 +39,12 @@ public sealed class DepartingTrain : Behaviour
         }
         _speed = MathF.Min(TopSpeed, _speed + Acceleration * Time.DeltaTime);
         _travelled = MathF.Min(Run, _travelled + _speed * Time.DeltaTime);
+        Arrange();
+    }
+
+    /// <summary>Puts every car at its place along the track for the distance travelled so far.</summary>
+    public void Arrange()
+    {
         for (int i = 0; i < Cars.Count && i < Along.Count; i++) Place(Cars[i], Along[i] - _travelled);
     }
 
