@@ -1,7 +1,7 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Modes.Puzzle;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 /// <summary>Pack 1 level 1: "@S ES* SW* NE | NS . NS NS | NW* NE $N X | NE X NE ES", its free cell at column 1, row 1.</summary>
 public sealed class PuzzleBoardControlTests

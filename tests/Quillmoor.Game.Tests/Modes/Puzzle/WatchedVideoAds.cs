@@ -1,6 +1,6 @@
 using Quillmoor.Game.Services;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 /// <summary>An advertising service whose rewarded video is always watched to the end at once (or whose call fails).</summary>
 public sealed class WatchedVideoAds : AdsCallerManager

@@ -5,7 +5,7 @@ using Quillmoor.Game.Content.Levels.Puzzle;
 using Quillmoor.Game.Modes.Puzzle;
 using Quillmoor.Testing;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 /// <summary>Plays the puzzle as a player would: taps the pack and level buttons, drags tiles with the pointer and presses the result dialog's buttons.</summary>
 public sealed class PuzzleBot : IDisposable

@@ -2,7 +2,7 @@ using Quillmoor.Game.Content.Levels.Puzzle;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Puzzle;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 public sealed class PuzzlePlaythroughTests
 {

@@ -2,7 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Puzzle;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 public sealed class PuzzleProgressTests
 {

@@ -1,7 +1,7 @@
 using Quillmoor.Game.Content.Levels.Puzzle;
 using Quillmoor.Game.Modes.Puzzle.Boards;
 
-namespace Quillmoor.Game.Tests.Puzzle;
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
 public sealed class PuzzleBoardTests
 {
