@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --render-demo [program options]";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -38,6 +38,11 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
+        if (args is ["--puzzle-window", var p, var l, var s, var m, var file])
+            return PuzzleWindowBenchmark.Run(int.Parse(p, CultureInfo.InvariantCulture), int.Parse(l, CultureInfo.InvariantCulture),
+                Seconds(args, 3, 10f), int.Parse(m, CultureInfo.InvariantCulture), Path.GetFullPath(file));
+        if (args is ["--puzzle-boards"]) return PuzzleBoardsBenchmark.Run(null);
+        if (args is ["--puzzle-boards", "--write", var dir]) return PuzzleBoardsBenchmark.Run(dir);
         if (args.Length >= 6 && args[0] == "--shot" && int.TryParse(args[3], out int shotScale))
             return LevelRunBenchmark.Shot(args[1], args[2], shotScale, Path.GetFullPath(args[4]), Seconds(args, 5, 8f), args[6..]);
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Desktop;
 
@@ -6,7 +7,8 @@ namespace Quillmoor.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--screenshot FILE [--after SECONDS]] [--window WxH] [--verbose] [--help]";
+        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--screenshot FILE [--after SECONDS]] [--window WxH] [--ads-offline] " +
+        "[--ads-fail-loads N] [--ads-slow] [--verbose] [--help]";
 
     /// <summary>Seconds of play before the screenshot when only <c>--screenshot</c> is given.</summary>
     public const float DefaultScreenshotDelay = 3f;
@@ -28,6 +30,9 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>How the house advertising network behaves (offline, failing loads, slow).</summary>
+    public AdNetworkSettings Ads { get; init; } = new();
+
     /// <summary>Reads the arguments; on a mistake returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, string defaultDataDir, out string? error)
     {
@@ -44,8 +49,14 @@ public sealed record DesktopOptions
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     continue;
+                case "--ads-offline":
+                    options = options with { Ads = options.Ads with { Offline = true } };
+                    continue;
+                case "--ads-slow":
+                    options = options with { Ads = options.Ads with { LoadSeconds = AdNetworkSettings.SlowLoadSeconds } };
+                    continue;
             }
-            if (arg is not ("--data-dir" or "--scene" or "--screenshot" or "--after" or "--window"))
+            if (arg is not ("--data-dir" or "--scene" or "--screenshot" or "--after" or "--window" or "--ads-fail-loads"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -66,6 +77,14 @@ public sealed record DesktopOptions
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                case "--ads-fail-loads":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var failures))
+                    {
+                        error = $"'--ads-fail-loads' needs a whole number of loads, not '{value}'";
+                        return null;
+                    }
+                    options = options with { Ads = options.Ads with { FailLoads = failures } };
                     break;
                 case "--window":
                     if (ParseSize(value) is not { } size)

@@ -15,6 +15,9 @@ public static class CrossingBuilder
     private static readonly Color Glass = Color.Hex("#263646");
     private static readonly Color[] CarPaint = { Color.Hex("#2F80ED"), Color.Hex("#F2C94C"), Color.Hex("#EB5757"), Color.Hex("#E8E8E8") };
 
+    /// <summary>How far past the road the crossing notice is taken down.</summary>
+    public const float ClearAfter = 12f;
+
     /// <summary>Builds the crossing and returns its warning volume (tagged for the train's handler).</summary>
     public static SceneObject Build(SceneObject parent, TrackPath path, LevelCrossing crossing, int index)
     {
@@ -39,6 +42,7 @@ public static class CrossingBuilder
         r.Mesh = b.Build();
         r.IsStatic = true;
         float warnAt = MathF.Max(0f, crossing.At - crossing.WarningDistance);
+        RouteVolumes.Box(root, "CrossingClear", RouteTags.CrossingClear, path, crossing.At + ClearAfter, crossing.At + ClearAfter + 4f);
         return RouteVolumes.Box(root, "CrossingWarning", RouteTags.TrafficCar, path, warnAt, warnAt + 4f);
     }
 
