@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] | --bare-replay [SECONDS] [--render-scale N] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -15,9 +15,11 @@ public static class Program
     {
         float seconds = 10f;
         int scale = 0;
+        string? only = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--render-scale" && i + 1 < args.Length && int.TryParse(args[i + 1], out scale)) i++;
+            else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
             else if (float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
             else
             {
@@ -27,8 +29,8 @@ public static class Program
         }
         return args[0] switch
         {
-            "--frame-report" => WindowReport.Frames(seconds, scale),
-            "--bare-replay" => WindowReport.Bare(seconds, scale),
+            "--frame-report" => WindowReport.Frames(seconds, scale, only),
+            "--bare-replay" => WindowReport.Bare(seconds, scale, only),
             _ => WindowReport.Loads(scale),
         };
     }
