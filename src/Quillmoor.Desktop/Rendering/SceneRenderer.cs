@@ -58,7 +58,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Takes the work time of the frame just finished, for the Auto resolution.</summary>
     public void ReportFrame(float workSeconds) => Scaler.Report(workSeconds);
 
-    public void Draw(World world, int screenWidth, int screenHeight)
+    /// <param name="offScreen">True while the frame is already drawn into an off-screen picture (the portrait
+    /// pillarbox): the 3D view then goes straight into it at full resolution, since raylib cannot nest pictures.</param>
+    public void Draw(World world, int screenWidth, int screenHeight, bool offScreen = false)
     {
         _drawCalls = 0;
         _triangles = 0;
@@ -78,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         {
             Scaler.Choose(world.Prefs.GetInt(PrefKeys.RenderScale, RenderScaler.Auto), screenWidth, screenHeight);
             var view = CameraView.For(camera, screenWidth / (float)screenHeight);
-            if (_target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
+            if (!offScreen && _target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
             {
                 DrawView(view, look, _target.Width, _target.Height);
                 _target.EndAndShow(screenWidth, screenHeight);

@@ -101,6 +101,14 @@ public sealed partial class MainMenuManager
         else Log.Write("Ad choices: no advertising object yet");
     }
 
+    /// <summary>Settings: over to the older city-train menu.</summary>
+    public void ClassicMenuButton()
+    {
+        Show(loadingPanel);
+        StartRoutine(Load());
+        Scenes.LoadScene(Context.SceneMap.ClassicMenu);
+    }
+
     public void QuitButon()
     {
         Services.LocalNotficationAndroidNew.Instance?.QuitYes();

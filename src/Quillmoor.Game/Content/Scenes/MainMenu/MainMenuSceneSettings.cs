@@ -23,6 +23,9 @@ internal static class MainMenuSceneSettings
         menu.settingsPanel = panel;
         var card = MainMenuUi.Card(panel, "Card", new Vector2(720, 640), new Vector2(0, 30));
         MainMenuUi.Title(card, "Settings", "设置");
+        var classic = MainMenuUi.Button(menu, card, "ClassicMenuButton", "", UiFactory.TopRight, new Vector2(-16, 16), new Vector2(190, 46),
+            menu.ClassicMenuButton, Palette.ButtonMuted, "train", 20);
+        MainMenuUi.Caption(classic, "Classic menu", "经典菜单", 20);
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
         var soundOn = Switch(sound, "SoundOnButton", "On", "开", "sound", Palette.ButtonGo, menu.SoundYesButton);
@@ -80,7 +83,7 @@ internal static class MainMenuSceneSettings
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
                 new(volumes[0].Softer), new(volumes[0].Louder), new(volumes[1].Softer), new(volumes[1].Louder),
                 new(volumes[2].Softer), new(volumes[2].Louder),
-                new(english), new(chinese), new(scale), new(back), new(privacy), new(adChoices),
+                new(english), new(chinese), new(scale), new(back), new(privacy), new(adChoices), new(classic),
             },
         });
     }
