@@ -140,9 +140,12 @@ public class RouteBuilderTests
 
         Assert.InRange(statics.Count, 10, 60);
         Assert.All(renderers.Where(r => !r.IsStatic), r => Assert.True(
-            r.Owner.Name is "StationDistinationPoint" or "StopLine" or "Alighting" or "Boarding", r.Owner.Path));
+            r.Owner.Name is "StationDistinationPoint" or "StopLine" || IsPeople(r.Owner.Path), r.Owner.Path));
         Assert.True(statics.Sum(r => r.Mesh!.TriangleCount) > 20000, "the land looks bare");
     }
+
+    /// <summary>Passengers walk and the platform crowds are swapped at random, so they stay out of the static batches.</summary>
+    private static bool IsPeople(string path) => path.Contains("/Alighting/") || path.Contains("/Boarding/") || path.Contains(" crowds/");
 
     [Fact]
     public void The_routes_light_and_fog_come_from_the_record()

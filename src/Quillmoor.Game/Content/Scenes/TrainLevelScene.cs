@@ -33,6 +33,7 @@ public static class TrainLevelScene
         var gm = managerObj.AddComponent<GameMaster>();
         var rig = TrainRigBuilder.Build(scene, route);
         var camera = ChaseCamera(scene, rig);
+        StationPassengers.Populate(route, rig.Chosen, rig.ChosenLead);
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
