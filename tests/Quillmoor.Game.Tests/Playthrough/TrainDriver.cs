@@ -16,6 +16,7 @@ public sealed class TrainDriver
     public const string BrakePath = "Canvas/RaceBtnPanel/Brake";
     public const string ControlsPath = "Canvas/RaceBtnPanel";
     public const string NoticePath = "Canvas/StationAheadMsg";
+    public const string CrossingNoticePath = "Canvas/TrackBusyUI";
 
     private readonly GameHarness _game;
 
@@ -26,6 +27,14 @@ public sealed class TrainDriver
 
     /// <summary>When false the driver never brakes (to run past a station).</summary>
     public bool Brakes { get; init; } = true;
+
+    /// <summary>
+    /// When true the driver stops for a level crossing while its notice shows (the barriers are not yet down)
+    /// and drives on once it goes; when false it runs straight over.
+    /// </summary>
+    public bool CrossingCare { get; init; } = true;
+
+    private bool _heldForCrossing;
 
     /// <summary>
     /// Heading for the final station, brake when this close to its stop mark instead of at the notice.
@@ -62,7 +71,19 @@ public sealed class TrainDriver
 
     private void Decide()
     {
-        if (BrakeButton.IsHeld) return;
+        bool crossing = CrossingCare && _game.IsActive(CrossingNoticePath);
+        if (BrakeButton.IsHeld)
+        {
+            if (!_heldForCrossing || crossing) return;
+            _game.Release(BrakePath);
+            _heldForCrossing = false;
+        }
+        else if (crossing)
+        {
+            _game.Press(BrakePath);
+            _heldForCrossing = true;
+            return;
+        }
         if (Brakes && TimeToBrake())
         {
             _game.Press(BrakePath);

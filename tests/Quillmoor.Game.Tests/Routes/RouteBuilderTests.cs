@@ -14,8 +14,10 @@ public class RouteBuilderTests
     private static readonly string[] KnownTags =
         { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", SceneObject.Untagged };
 
+    /// <summary>The trigger volumes on the line (the road cars' sensor bodies and the barriers' stop markers are on the road).</summary>
     private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
-        game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)).ToList();
+        game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)
+            && b.Owner.Tag is not ("Traffic" or "StopTraffic")).ToList();
 
     private static float Along(TrackPath path, SceneObject o) => path.DistanceOf(o.Transform.Position);
 
@@ -145,7 +147,12 @@ public class RouteBuilderTests
     }
 
     /// <summary>Passengers walk and the platform crowds are swapped at random, so they stay out of the static batches.</summary>
-    private static bool IsPeople(string path) => path.Contains("/Alighting/") || path.Contains("/Boarding/") || path.Contains(" crowds/");
+    private static bool IsPeople(string path) => path.Contains("/Alighting/") || path.Contains("/Boarding/") || path.Contains(" crowds/")
+        || IsCrossingMover(path);
+
+    /// <summary>The cars, barrier arms and flashing lamps of a level crossing move.</summary>
+    private static bool IsCrossingMover(string path) =>
+        path.Contains("/Crossing ") && (path.Contains("/Dash") || path.Contains("/Waiting") || path.EndsWith("/Arm") || path.EndsWith("/Lamp"));
 
     [Fact]
     public void The_routes_light_and_fog_come_from_the_record()

@@ -2,7 +2,7 @@ using Quillmoor.Engine.Audio;
 
 namespace Quillmoor.Game.Content.Sounds;
 
-/// <summary>The train level's sounds, synthesized once: engine hum, idle, horn, brake squeal and a click.</summary>
+/// <summary>The train level's sounds, synthesized once: engine hum, idle, horn, brake squeal, a click and the crash.</summary>
 public static class LevelSounds
 {
     public const int Rate = 22050;
@@ -15,6 +15,9 @@ public static class LevelSounds
         0.3f * Square(t * 311f) + 0.25f * Square(t * 370f) + 0.15f * Square(t * 466f)));
     private static readonly Lazy<AudioClip> BrakeClip = new(() => Make("brake", 1f, t =>
         0.25f * MathF.Sin(t * MathF.Tau * (2400f + 90f * MathF.Sin(t * MathF.Tau * 7f))) + 0.1f * Noise(t)));
+    private static readonly Lazy<AudioClip> CrashClip = new(() => Make("crash", 1.4f, t =>
+        (0.55f * Noise(t) + 0.25f * MathF.Sin(t * MathF.Tau * 190f) * Square(t * 23f) + 0.2f * MathF.Sin(t * MathF.Tau * 1270f))
+        * MathF.Exp(-t * 3.2f)));
     private static readonly Lazy<AudioClip> ClickClip = new(() => Make("click", 0.06f, t =>
         MathF.Sin(t * MathF.Tau * 1800f) * MathF.Exp(-t * 80f)));
 
@@ -23,6 +26,7 @@ public static class LevelSounds
     public static AudioClip Horn => HornClip.Value;
     public static AudioClip Brake => BrakeClip.Value;
     public static AudioClip Click => ClickClip.Value;
+    public static AudioClip Crash => CrashClip.Value;
 
     private static AudioClip Make(string name, float seconds, Func<float, float> wave)
     {
