@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.Engine.UI;
 using Raylib_cs;
 
 namespace Quillmoor.Desktop.Ui;
@@ -28,28 +29,21 @@ internal readonly struct IconCanvas
 
     private float L(float v) => v * _box.Width;
 
-    public void Rect(float x, float y, float w, float h, Color? c = null) =>
-        _pen.Rect(new Rectangle(P(x, y), L(w), L(h)), c ?? Ink);
-
-    public void Round(float x, float y, float w, float h, float radius, Color? c = null) =>
-        _pen.Rounded(new Rectangle(P(x, y), L(w), L(h)), L(radius), c ?? Ink);
-
-    public void Circle(float x, float y, float r, Color? c = null) => _pen.Circle(P(x, y), L(r), c ?? Ink);
-
-    public void Ring(float x, float y, float inner, float outer, float fromDeg, float toDeg, Color? c = null) =>
-        _pen.Ring(P(x, y), L(inner), L(outer), fromDeg, toDeg, c ?? Ink);
-
-    public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color? c = null) =>
-        _pen.Triangle(P(ax, ay), P(bx, by), P(cx, cy), c ?? Ink);
-
-    public void Line(float ax, float ay, float bx, float by, float thickness, Color? c = null) =>
-        _pen.Line(P(ax, ay), P(bx, by), L(thickness), c ?? Ink);
-
-    public void Turned(float cx, float cy, float w, float h, float degrees, Color? c = null) =>
-        _pen.TurnedRect(P(cx, cy), new Vector2(L(w), L(h)), degrees, c ?? Ink);
-
-    public void Polygon(float cx, float cy, int sides, float radius, float rotationDeg, Color? c = null) =>
-        _pen.Polygon(P(cx, cy), sides, L(radius), rotationDeg, c ?? Ink);
+    public void Draw(IconShape s)
+    {
+        var c = s.Tone switch { IconTone.Detail => Detail, IconTone.Shade => Shade, _ => Ink };
+        switch (s.Kind)
+        {
+            case IconShapeKind.Rect: _pen.Rect(new Rectangle(P(s.A, s.B), L(s.C), L(s.D)), c); break;
+            case IconShapeKind.Round: _pen.Rounded(new Rectangle(P(s.A, s.B), L(s.C), L(s.D)), L(s.E), c); break;
+            case IconShapeKind.Circle: _pen.Circle(P(s.A, s.B), L(s.C), c); break;
+            case IconShapeKind.Ring: _pen.Ring(P(s.A, s.B), L(s.C), L(s.D), s.E, s.F, c); break;
+            case IconShapeKind.Triangle: _pen.Triangle(P(s.A, s.B), P(s.C, s.D), P(s.E, s.F), c); break;
+            case IconShapeKind.Line: _pen.Line(P(s.A, s.B), P(s.C, s.D), L(s.E), c); break;
+            case IconShapeKind.Turned: _pen.TurnedRect(P(s.A, s.B), new Vector2(L(s.C), L(s.D)), s.E, c); break;
+            case IconShapeKind.Polygon: _pen.Polygon(P(s.A, s.B), (int)s.C, L(s.D), s.E, c); break;
+        }
+    }
 
     /// <summary>Ink a little darker, for two-tone icons.</summary>
     public Color Shade => new((byte)(Ink.R * 0.78f), (byte)(Ink.G * 0.78f), (byte)(Ink.B * 0.78f), Ink.A);

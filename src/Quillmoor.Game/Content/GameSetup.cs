@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit.Icons;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
 
@@ -13,6 +14,7 @@ public static class GameSetup
         IAnalyticsSdk? analytics = null)
     {
         GameStatics.Reset();
+        GameIcons.Register();
         var world = new World(prefs, log, device);
         world.Scenes.SetBuildList(BuildList.All());
         CustomAnalytics.Bind(prefs, log, analytics ?? new LocalAnalyticsSdk(dataFolder));

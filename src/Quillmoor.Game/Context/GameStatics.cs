@@ -11,6 +11,6 @@ public static class GameStatics
         Services.AdsCallerManager.Instance = null;
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
-        Menus.MenuCityTrain.LoadAds = true;
+        Menus.Legacy.MenuCityTrain.LoadAds = true;
     }
 }

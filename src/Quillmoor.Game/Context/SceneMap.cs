@@ -17,40 +17,32 @@ public static class SceneMap
     public const string PuzzleBoard = "Main";
     public const string LegacyTopDownScene = "2d Train GAme Level_1";
 
-    public const int ChallengeLevels = 14;
-    public const int RacingLevels = 7;
-    public const int ForkliftLevels = 6;
-    public const int CraneLevels = 10;
-    public const int TopDownLevels = 14;
-    public const int TaxiLevels = 8;
-    public const int FirstTaxiIndex = 40;
+    public static int ChallengeLevels => ModeCatalogue.Challenge.Levels;
+    public static int RacingLevels => ModeCatalogue.Racing.Levels;
+    public static int ForkliftLevels => ModeCatalogue.Forklift.Levels;
+    public static int CraneLevels => ModeCatalogue.Crane.Levels;
+    public static int TopDownLevels => ModeCatalogue.Topdown.Levels;
+    public static int TaxiLevels => ModeCatalogue.Taxi.Levels;
+    public static int FirstTaxiIndex => TaxiIndex(1);
 
-    /// <summary>Bounds of the "next" buttons: the level number must stay below them.</summary>
-    public const int ChallengeNextBound = 14;
-    public const int RacingNextBound = 8;
+    /// <summary>The racing level's own next button stops one level before the general one.</summary>
     public const int RacingNextButtonBound = 7;
-    public const int ForkliftNextBound = 6;
-    public const int CraneNextBound = 8;
 
-    public static int ChallengeIndex(int level) => level + 1;
-    public static int RacingIndex(int level) => level + 15;
-    public static int ForkliftIndex(int level) => level + 22;
-    public static int CraneIndex(int level) => level + 28;
-    public static int TaxiIndex(int level) => FirstTaxiIndex + level - 1;
+    public static int ChallengeIndex(int level) => ModeCatalogue.Challenge.BuildIndex(level);
+    public static int RacingIndex(int level) => ModeCatalogue.Racing.BuildIndex(level);
+    public static int ForkliftIndex(int level) => ModeCatalogue.Forklift.BuildIndex(level);
+    public static int CraneIndex(int level) => ModeCatalogue.Crane.BuildIndex(level);
+    public static int TaxiIndex(int level) => ModeCatalogue.Taxi.BuildIndex(level);
 
     /// <summary>The general "next" button: raises the context's level and names the next scene, or the menu past the bound.</summary>
-    public static SceneTarget Next(SingletonClass context, GameLog log) => context.currentMode switch
-    {
-        ModeNames.Challenge => Advance(ref context.challengeModeLevelNumber, ChallengeNextBound, 1, log, "challenge"),
-        ModeNames.Racing => Advance(ref context.racingModeLevelNumber, RacingNextBound, 15, log, "racing"),
-        ModeNames.Forklift => Advance(ref context.forkliftModeLevelNumber, ForkliftNextBound, 22, log, "forklift"),
-        ModeNames.Crane => Advance(ref context.craneModeLevelNumber, CraneNextBound, 28, log, "crane"),
-        _ => Menu(log, $"next: no level after mode \"{context.currentMode}\""),
-    };
+    public static SceneTarget Next(SingletonClass context, GameLog log) =>
+        ModeCatalogue.ByName(context.currentMode) is { NextBound: > 0 } mode
+            ? Advance(context, mode, mode.NextBound, log)
+            : Menu(log, $"next: no level after mode \"{context.currentMode}\"");
 
     /// <summary>The racing level's own "next" button, which stops one level earlier.</summary>
     public static SceneTarget RacingNext(SingletonClass context, GameLog log) =>
-        Advance(ref context.racingModeLevelNumber, RacingNextButtonBound, 15, log, "racing");
+        Advance(context, ModeCatalogue.Racing, RacingNextButtonBound, log);
 
     /// <summary>Career next: build index 7 or less goes 32 scenes on; beyond that nothing loads.</summary>
     public static SceneTarget? CareerNext(int activeIndex) => activeIndex <= 7 ? SceneTarget.ByIndex(activeIndex + 32) : null;
@@ -58,11 +50,12 @@ public static class SceneMap
     /// <summary>The taxi "next" button: build index 40 + k goes to build index 2 + k.</summary>
     public static SceneTarget TaxiNext(int activeIndex) => SceneTarget.ByIndex(activeIndex - FirstTaxiIndex + 2);
 
-    private static SceneTarget Advance(ref int level, int bound, int offset, GameLog log, string mode)
+    private static SceneTarget Advance(SingletonClass context, GameMode mode, int bound, GameLog log)
     {
-        if (level >= bound) return Menu(log, $"next: {mode} level {level} is the last one; back to the menu");
-        level += 1;
-        return SceneTarget.ByIndex(level + offset);
+        int level = mode.GetLevel!(context);
+        if (level >= bound) return Menu(log, $"next: {mode.Name.ToLowerInvariant()} level {level} is the last one; back to the menu");
+        mode.SetLevel!(context, level + 1);
+        return SceneTarget.ByIndex(mode.BuildIndex(level + 1));
     }
 
     private static SceneTarget Menu(GameLog log, string line)

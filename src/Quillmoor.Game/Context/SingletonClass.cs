@@ -32,13 +32,6 @@ public sealed class SingletonClass : Behaviour
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    /// <summary>The level number of the current mode (0 for the top-down mode, which keeps its own key).</summary>
-    public int CurrentLevel => currentMode switch
-    {
-        ModeNames.Challenge => challengeModeLevelNumber,
-        ModeNames.Racing => racingModeLevelNumber,
-        ModeNames.Forklift => forkliftModeLevelNumber,
-        ModeNames.Crane => craneModeLevelNumber,
-        _ => 0,
-    };
+    /// <summary>The level number of the current mode (0 for modes that keep their level elsewhere, like the top-down one).</summary>
+    public int CurrentLevel => ModeCatalogue.ByName(currentMode)?.GetLevel?.Invoke(this) ?? 0;
 }

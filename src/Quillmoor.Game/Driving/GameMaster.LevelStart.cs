@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Driving;

@@ -1,4 +1,5 @@
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Driving;

@@ -2,19 +2,11 @@ using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Driving;
 
-/// <summary>Coins a completed level adds to "ScoreDB".</summary>
+/// <summary>Coins a completed level adds to "ScoreDB", by the mode's reward rule.</summary>
 public static class LevelRewards
 {
-    public const int Small = 500;
-    public const int Large = 1000;
-    public const int LastSmallChallengeLevel = 14;
-    public const int LastSmallRacingLevel = 5;
+    public const int Small = LevelReward.Small;
+    public const int Large = LevelReward.Large;
 
-    public static int CoinsFor(string mode, int level) => mode switch
-    {
-        ModeNames.Challenge => level <= LastSmallChallengeLevel ? Small : Large,
-        ModeNames.Racing => level <= LastSmallRacingLevel ? Small : Large,
-        ModeNames.Forklift or ModeNames.Crane => Large,
-        _ => 0,
-    };
+    public static int CoinsFor(string mode, int level) => ModeCatalogue.ByName(mode)?.Reward?.CoinsFor(level) ?? 0;
 }

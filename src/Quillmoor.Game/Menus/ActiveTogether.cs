@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

@@ -1,6 +1,7 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
+using Quillmoor.Engine;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Services;
 
 namespace Quillmoor.Game.Menus;
@@ -25,25 +26,22 @@ public sealed partial class MainMenuManager
         Invoke(ShowDriverSelector, DriverSelectorDelay);
     }
 
-    public void RacingModeLevelButton(int level) =>
-        StartModeLevel(ModeNames.Racing, SceneMap.RacingIndex(level), c => c.racingModeLevelNumber = level);
+    public void RacingModeLevelButton(int level) => StartModeLevel(ModeCatalogue.Racing, level);
 
-    public void ForkliftModeLevelButton(int level) =>
-        StartModeLevel(ModeNames.Forklift, SceneMap.ForkliftIndex(level), c => c.forkliftModeLevelNumber = level);
+    public void ForkliftModeLevelButton(int level) => StartModeLevel(ModeCatalogue.Forklift, level);
 
-    public void CraneModeLevelButton(int level) =>
-        StartModeLevel(ModeNames.Crane, SceneMap.CraneIndex(level), c => c.craneModeLevelNumber = level);
+    public void CraneModeLevelButton(int level) => StartModeLevel(ModeCatalogue.Crane, level);
 
     /// <summary>The level buttons of the modes that load their level straight away.</summary>
-    private void StartModeLevel(string mode, int buildIndex, Action<SingletonClass> rememberLevel)
+    private void StartModeLevel(GameMode mode, int level)
     {
         ShowInterstetial();
         if (SingletonClass.instance is { } context)
         {
-            context.currentMode = mode;
-            rememberLevel(context);
+            context.currentMode = mode.Name;
+            mode.SetLevel?.Invoke(context, level);
         }
-        LoadLevelScene(buildIndex);
+        LoadLevelScene(mode.BuildIndex(level));
     }
 
     public void TopdownLevelButton(int level)

@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Audio;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

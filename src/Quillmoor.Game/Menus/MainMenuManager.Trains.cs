@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Services;
 
 namespace Quillmoor.Game.Menus;

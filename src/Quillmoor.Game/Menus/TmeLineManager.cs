@@ -1,11 +1,12 @@
 using System.Collections;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Timeline;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Presentation;
 
 namespace Quillmoor.Game.Menus;

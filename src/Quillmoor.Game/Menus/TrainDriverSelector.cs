@@ -1,9 +1,10 @@
 using System.Collections;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

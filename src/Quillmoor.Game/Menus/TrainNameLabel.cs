@@ -1,5 +1,6 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
+using Quillmoor.Game.Menus.Legacy;
 
 namespace Quillmoor.Game.Menus;
 

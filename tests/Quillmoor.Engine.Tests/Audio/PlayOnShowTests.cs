@@ -18,7 +18,7 @@ public sealed class PlayOnShowTests
     }
 
     [Fact]
-    public void APlayOnAwakeSourcePlaysEachTimeItsObjectIsShownAndStopsWhenHidden()
+    public void A_play_on_awake_source_plays_each_time_its_object_is_shown_and_stops_when_hidden()
     {
         var world = TestWorld.Create();
         var source = Source(world, playOnAwake: true, active: false);
@@ -35,7 +35,7 @@ public sealed class PlayOnShowTests
     }
 
     [Fact]
-    public void OtherSourcesOnlyStopWhenHidden()
+    public void Other_sources_only_stop_when_hidden()
     {
         var world = TestWorld.Create();
         var source = Source(world, playOnAwake: false, active: true);

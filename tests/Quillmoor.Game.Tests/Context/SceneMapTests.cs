@@ -10,13 +10,7 @@ public sealed class SceneMapTests
     private static SingletonClass Context(string mode, int level)
     {
         var c = new SingletonClass { currentMode = mode };
-        switch (mode)
-        {
-            case ModeNames.Challenge: c.challengeModeLevelNumber = level; break;
-            case ModeNames.Racing: c.racingModeLevelNumber = level; break;
-            case ModeNames.Forklift: c.forkliftModeLevelNumber = level; break;
-            case ModeNames.Crane: c.craneModeLevelNumber = level; break;
-        }
+        ModeCatalogue.ByName(mode)?.SetLevel?.Invoke(c, level);
         return c;
     }
 

@@ -1,5 +1,6 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Content.Scenes;
 using Quillmoor.Game.Context;
 using Quillmoor.Testing;

@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Menus;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -14,7 +15,7 @@ public sealed class CompletionTests
     [InlineData("Forklift", 2, 1000)]
     [InlineData("Crane", 9, 1000)]
     [InlineData("Topdown", 3, 0)]
-    public void CompletionAddsTheCoinsOfItsModeAndLevel(string mode, int level, int coins)
+    public void Completion_adds_the_coins_of_its_mode_and_level(string mode, int level, int coins)
     {
         using var fixture = new LevelFixture(LevelOptions.For(mode, level) with { Store = p => p.SetInt("ScoreDB", 250) });
         fixture.Frames(1);
@@ -24,7 +25,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void ChallengeOneCompletionWritesCoinsUnlocksHandOverAndEvents()
+    public void Challenge_one_completion_writes_coins_unlocks_hand_over_and_events()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1) with
         {
@@ -51,7 +52,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void ASecondCompletionInTheSameLevelRewardsOnceButRecordsAgain()
+    public void A_second_completion_in_the_same_level_rewards_once_but_records_again()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(2) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });
         level.Frames(1);
@@ -65,7 +66,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void AReplayedLevelRecordsNoSecondFirstAttempt()
+    public void A_replayed_level_records_no_second_first_attempt()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(2) with { Store = p => p.SetInt("FirstAttemptChallenge2", 1) });
         level.Frames(1);
@@ -79,7 +80,7 @@ public sealed class CompletionTests
     [InlineData("Racing", "RacingModeLevelsLocked", 8)]
     [InlineData("Forklift", "ForkliftModeLevelsLocked", 6)]
     [InlineData("Crane", "CraneModeLevelsLocked", 10)]
-    public void ACounterPastItsGuardWritesNothing(string mode, string counterKey, int counter)
+    public void A_counter_past_its_guard_writes_nothing(string mode, string counterKey, int counter)
     {
         using var level = new LevelFixture(LevelOptions.For(mode, 3) with { Store = p => p.SetInt(counterKey, counter) });
         level.Frames(1);
@@ -93,7 +94,7 @@ public sealed class CompletionTests
     [InlineData("Racing", "RacingModeLevelsLocked", 7)]
     [InlineData("Forklift", "ForkliftModeLevelsLocked", 5)]
     [InlineData("Crane", "CraneModeLevelsLocked", 9)]
-    public void ACounterAtItsGuardStillUnlocks(string mode, string counterKey, int counter)
+    public void A_counter_at_its_guard_still_unlocks(string mode, string counterKey, int counter)
     {
         using var level = new LevelFixture(LevelOptions.For(mode, 3) with { Store = p => p.SetInt(counterKey, counter) });
         level.Frames(1);
@@ -103,7 +104,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void TheFifthDistinctChallengeCompletionOpensTheOtherModesOnce()
+    public void The_fifth_distinct_challenge_completion_opens_the_other_modes_once()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("ChallengeModeLevelsLocked", 1);
@@ -122,7 +123,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void WithoutAMainMenuTheCountIsSkippedWithALogLine()
+    public void Without_a_main_menu_the_count_is_skipped_with_a_log_line()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });
         level.Frames(1);
@@ -135,7 +136,7 @@ public sealed class CompletionTests
     [InlineData(1, false, true)]
     [InlineData(1, true, false)]
     [InlineData(0, false, false)]
-    public void OlderSavesWithLevel12OpenTheOtherModes(int oldLevel12, bool alreadyOpen, bool panel)
+    public void Older_saves_with_level_12_open_the_other_modes(int oldLevel12, bool alreadyOpen, bool panel)
     {
         using var level = new LevelFixture(LevelOptions.Challenge(7) with
         {
@@ -154,7 +155,7 @@ public sealed class CompletionTests
     [Theory]
     [InlineData(11, 12, false)]
     [InlineData(10, 11, true)]
-    public void CompletionAdvertisingRunsExceptInBuildIndex12(int challenge, int buildIndex, bool ads)
+    public void Completion_advertising_runs_except_in_build_index_12(int challenge, int buildIndex, bool ads)
     {
         using var level = new LevelFixture(LevelOptions.Challenge(challenge));
         using var scope = new RecordingAdsScope();
@@ -170,7 +171,7 @@ public sealed class CompletionTests
     }
 
     [Fact]
-    public void UnloadCompleteFinishesTheLevelTwoSecondsLater()
+    public void Unload_complete_finishes_the_level_two_seconds_later()
     {
         using var level = new LevelFixture(LevelOptions.For("Forklift", 2));
         level.Frames(1);

@@ -1,9 +1,10 @@
+using Quillmoor.Testing;
 namespace Quillmoor.Game.Tests.Driving;
 
 public sealed class FailureTests
 {
     [Fact]
-    public void FailureShowsThePanelStopsTimeAndRecordsTheFirstAttemptOnlyOnce()
+    public void Failure_shows_the_panel_stops_time_and_records_the_first_attempt_only_once()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ScoreDB", 300) });
         level.Frames(1);
@@ -22,7 +23,7 @@ public sealed class FailureTests
     }
 
     [Fact]
-    public void AFailureAfterTheLevelWasCompletedLeavesTheCompletionStanding()
+    public void A_failure_after_the_level_was_completed_leaves_the_completion_standing()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1));
         level.Frames(1);
@@ -37,7 +38,7 @@ public sealed class FailureTests
     }
 
     [Fact]
-    public void AFailureInAnotherRunOfTheLevelIsNoFirstAttempt()
+    public void A_failure_in_another_run_of_the_level_is_no_first_attempt()
     {
         using var level = new LevelFixture(LevelOptions.Racing(2) with { Store = p => p.SetInt("FirstAttempt_FailedRacing2", 1) });
         level.Frames(1);
@@ -46,7 +47,7 @@ public sealed class FailureTests
     }
 
     [Fact]
-    public void FailureAsksForAnInterstitialAndTheLargeBanner()
+    public void Failure_asks_for_an_interstitial_and_the_large_banner()
     {
         using var level = new LevelFixture();
         using var ads = new RecordingAdsScope();
@@ -56,7 +57,7 @@ public sealed class FailureTests
     }
 
     [Fact]
-    public void AFailingAdvertisingCallIsLoggedAndTheFailureGoesOn()
+    public void A_failing_advertising_call_is_logged_and_the_failure_goes_on()
     {
         using var level = new LevelFixture();
         using var ads = new RecordingAdsScope(fail: true);

@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Audio;
 using Quillmoor.Game.Driving;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -11,7 +12,7 @@ public sealed class GameMasterStartTests
     [InlineData(0, new[] { true, false, false, true, true, true })]
     [InlineData(5, new[] { false, false, false, false, false, true })]
     [InlineData(7, new[] { true, true, true, true, true, true })]
-    public void TheStoredTrainChoiceShowsItsModel(int choice, bool[] shown)
+    public void The_stored_train_choice_shows_its_model(int choice, bool[] shown)
     {
         using var level = new LevelFixture(new LevelOptions { SelectTrain = Math.Clamp(choice, 0, 5), InitiallyShownModel = -1,
             Store = p => p.SetInt("SelectTrain", choice) });
@@ -21,14 +22,14 @@ public sealed class GameMasterStartTests
     [Theory]
     [InlineData("Forklift")]
     [InlineData("Crane")]
-    public void VehicleLevelsLeaveTheTrainModelsAlone(string mode)
+    public void Vehicle_levels_leave_the_train_models_alone(string mode)
     {
         using var level = new LevelFixture(LevelOptions.For(mode, 1) with { InitiallyShownModel = -1, Store = p => p.SetInt("SelectTrain", 4) });
         Assert.All(level.Models, m => Assert.True(m.ActiveSelf));
     }
 
     [Fact]
-    public void LevelStartRecordsTheStartMeasuresTheRouteAndOpensTheDoorsOneSecondLater()
+    public void Level_start_records_the_start_measures_the_route_and_opens_the_doors_one_second_later()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(3));
         level.Handler.MissionFailedBool = true;
@@ -60,7 +61,7 @@ public sealed class GameMasterStartTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void ARacingLevelSkipsTheCameraIntro(bool racing, bool skipShown)
+    public void A_racing_level_skips_the_camera_intro(bool racing, bool skipShown)
     {
         using var level = new LevelFixture(racing ? LevelOptions.Racing(2) : LevelOptions.Challenge(2));
         level.Frames(1);
@@ -68,7 +69,7 @@ public sealed class GameMasterStartTests
     }
 
     [Fact]
-    public void TheCoinCounterShowsTheStoredBalance()
+    public void The_coin_counter_shows_the_stored_balance()
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("ScoreDB", 4200) });
         level.Frames(1);
@@ -81,13 +82,13 @@ public sealed class GameMasterStartTests
     [Theory]
     [InlineData(4096, false)]
     [InlineData(1500, true)]
-    public void ALargeDeviceClearsTheOlderMenuAdvertisingFlag(int memory, bool flagAfter)
+    public void A_large_device_clears_the_older_menu_advertising_flag(int memory, bool flagAfter)
     {
-        Menus.MenuCityTrain.LoadAds = true;
+        Menus.Legacy.MenuCityTrain.LoadAds = true;
         var options = new LevelOptions();
         using var level = new LevelFixture(options);
         level.Device.SystemMemoryMb = memory;
         level.Frames(1);
-        Assert.Equal(flagAfter, Menus.MenuCityTrain.LoadAds);
+        Assert.Equal(flagAfter, Menus.Legacy.MenuCityTrain.LoadAds);
     }
 }

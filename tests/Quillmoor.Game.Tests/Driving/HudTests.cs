@@ -1,11 +1,12 @@
 using Quillmoor.Engine.UI;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
 public sealed class HudTests
 {
     [Fact]
-    public void TheSpeedMultiplierCyclesThroughItsThreeSteps()
+    public void The_speed_multiplier_cycles_through_its_three_steps()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -27,7 +28,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void ABrakePressEndsTheMultiplierWithoutMovingItsCounter()
+    public void A_brake_press_ends_the_multiplier_without_moving_its_counter()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -45,7 +46,7 @@ public sealed class HudTests
     [InlineData(0f, 1299.9f, "000", "13")]
     [InlineData(-0.0167f, 100f, "000", "01")]
     [InlineData(120f, 99999f, "1080", "1000")]
-    public void TheReadoutsShowNineTimesTheSpeedAndHundredsOfUnits(float followerSpeed, float distance, string kph, string station)
+    public void The_readouts_show_nine_times_the_speed_and_hundreds_of_units(float followerSpeed, float distance, string kph, string station)
     {
         using var level = new LevelFixture(new LevelOptions { StationDistance = distance });
         level.Frames(1);

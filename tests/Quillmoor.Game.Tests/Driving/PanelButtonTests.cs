@@ -1,11 +1,12 @@
 using Quillmoor.Engine.Audio;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
 public sealed class PanelButtonTests
 {
     [Fact]
-    public void PauseStopsTimeAndResumeBringsTheControlsBack()
+    public void Pause_stops_time_and_resume_brings_the_controls_back()
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "True") });
         using var ads = new RecordingAdsScope();
@@ -31,7 +32,7 @@ public sealed class PanelButtonTests
     [InlineData("CargoLoadnew07", false)]
     [InlineData("CargoLoadnew02", true)]
     [InlineData("ForkliftLevel1", true)]
-    public void ResumeKeepsTheForkliftScenesOwnControls(string scene, bool controlsShown)
+    public void Resume_keeps_the_forklift_scenes_own_controls(string scene, bool controlsShown)
     {
         using var level = new LevelFixture(LevelOptions.For("Forklift", 1) with { SceneName = scene });
         level.Frames(1);
@@ -41,7 +42,7 @@ public sealed class PanelButtonTests
     }
 
     [Fact]
-    public void TheClickIsSilentWhenSoundIsOff()
+    public void The_click_is_silent_when_sound_is_off()
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "False") });
         level.Frames(1);
@@ -50,7 +51,7 @@ public sealed class PanelButtonTests
     }
 
     [Fact]
-    public void RestartReloadsTheLevelWithAFreshManager()
+    public void Restart_reloads_the_level_with_a_fresh_manager()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(4));
         level.Frames(1);
@@ -70,7 +71,7 @@ public sealed class PanelButtonTests
     }
 
     [Fact]
-    public void MenuGoesToBuildIndexOne()
+    public void Menu_goes_to_build_index_one()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -86,7 +87,7 @@ public sealed class PanelButtonTests
     [InlineData("Racing", 8, 1, "Racing_8_next")]
     [InlineData("Forklift", 2, 25, "Forklift_3_next")]
     [InlineData("Crane", 8, 1, "Crane_8_next")]
-    public void NextRaisesTheLevelAndRecordsTheRaisedNumber(string mode, int level, int loadedIndex, string eventName)
+    public void Next_raises_the_level_and_records_the_raised_number(string mode, int level, int loadedIndex, string eventName)
     {
         using var fixture = new LevelFixture(LevelOptions.For(mode, level));
         fixture.Frames(1);
@@ -102,7 +103,7 @@ public sealed class PanelButtonTests
     [InlineData("Racing", 5, 21, "Racing_5_next")]
     [InlineData("Racing", 7, 1, "Racing_7_next")]
     [InlineData("Challenge", 3, 4, "Challenge_3_next")]
-    public void RaceNextRecordsTheLevelBeforeTheRaise(string mode, int level, int loadedIndex, string eventName)
+    public void Race_next_records_the_level_before_the_raise(string mode, int level, int loadedIndex, string eventName)
     {
         using var fixture = new LevelFixture(LevelOptions.For(mode, level));
         fixture.Frames(1);
@@ -117,7 +118,7 @@ public sealed class PanelButtonTests
     [InlineData(7, 39)]
     [InlineData(5, 37)]
     [InlineData(8, 8)]
-    public void CareerNextGoesThirtyTwoScenesOnUpToBuildIndexSeven(int buildIndex, int loadedIndex)
+    public void Career_next_goes_thirty_two_scenes_on_up_to_build_index_seven(int buildIndex, int loadedIndex)
     {
         using var level = new LevelFixture(LevelOptions.Challenge(buildIndex - 1));
         level.Frames(1);
@@ -130,7 +131,7 @@ public sealed class PanelButtonTests
     [InlineData(0, true, true, 11)]
     [InlineData(0, false, false, 0)]
     [InlineData(1, true, false, 0)]
-    public void RateUsOpensTheStorePageOnlineAndOnlyBeforeTheFirstRating(int rated, bool online, bool opened, int counter)
+    public void Rate_us_opens_the_store_page_online_and_only_before_the_first_rating(int rated, bool online, bool opened, int counter)
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("rateusclick", rated) });
         level.Device.NetworkReachable = online;
@@ -147,7 +148,7 @@ public sealed class PanelButtonTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 2)]
-    public void MissionCompleteMessageAdvertisesOnlyAfterARating(int rateDb, int calls)
+    public void Mission_complete_message_advertises_only_after_a_rating(int rateDb, int calls)
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("RateDB", rateDb) });
         using var ads = new RecordingAdsScope();
@@ -157,7 +158,7 @@ public sealed class PanelButtonTests
     }
 
     [Fact]
-    public void RewardForCoinsOnlyRecordsTheRequest()
+    public void Reward_for_coins_only_records_the_request()
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetInt("ScoreDB", 70) });
         level.Frames(1);

@@ -5,13 +5,14 @@ using Quillmoor.Engine.Physics;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Modes.TopDown;
 using Quillmoor.Game.Roadside;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
 public sealed class SmallScriptTests
 {
     [Fact]
-    public void TheSecondHandlerWakesTrainsButtonsAndDeer()
+    public void The_second_handler_wakes_trains_buttons_and_deer()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -47,7 +48,7 @@ public sealed class SmallScriptTests
     [Theory]
     [InlineData(0f, true)]
     [InlineData(0.5f, false)]
-    public void TheSecondHandlerMarksAStopOnlyWhenTheTrainStandsInIt(float speed, bool stopped)
+    public void The_second_handler_marks_a_stop_only_when_the_train_stands_in_it(float speed, bool stopped)
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -61,7 +62,7 @@ public sealed class SmallScriptTests
     }
 
     [Fact]
-    public void TheSecondHandlersOverrunMarksItselfButLeavesTheLevelToTheFirst()
+    public void The_second_handlers_overrun_marks_itself_but_leaves_the_level_to_the_first()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -73,7 +74,7 @@ public sealed class SmallScriptTests
     }
 
     [Fact]
-    public void AWreckGetsItsPushOnceWhenShown()
+    public void A_wreck_gets_its_push_once_when_shown()
     {
         using var level = new LevelFixture();
         var wreck = level.World.Add(new SceneObject("Wreck"));
@@ -90,7 +91,7 @@ public sealed class SmallScriptTests
     }
 
     [Fact]
-    public void APassingPlayerStartsTheSceneryTrain()
+    public void A_passing_player_starts_the_scenery_train()
     {
         using var level = new LevelFixture();
         var trigger = level.World.Add(new SceneObject("SceneryTrigger"));
@@ -111,7 +112,7 @@ public sealed class SmallScriptTests
     }
 
     [Fact]
-    public void TheStationAheadNoticeShowsForFourSeconds()
+    public void The_station_ahead_notice_shows_for_four_seconds()
     {
         using var level = new LevelFixture();
         var notice = level.World.Add(new SceneObject("Notice"));

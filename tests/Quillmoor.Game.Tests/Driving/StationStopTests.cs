@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.UI;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -23,7 +24,7 @@ public sealed class StationStopTests
     private static bool DoorsOpen(LevelFixture level) => level.Doors[level.Options.SelectTrain].All(d => d.GetBool("DoorOpen"));
 
     [Fact]
-    public void AnIntermediateStopOpensDwellsClosesAndDepartsOnItsOwn()
+    public void An_intermediate_stop_opens_dwells_closes_and_departs_on_its_own()
     {
         using var level = Driving(LevelOptions.Challenge(2));
         using var ads = new RecordingAdsScope();
@@ -72,7 +73,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void AfterAnIntermediateStopTheDistanceIsMeasuredToTheFinalStation()
+    public void After_an_intermediate_stop_the_distance_is_measured_to_the_final_station()
     {
         using var level = Driving(LevelOptions.Challenge(2) with { StationDistance = 1000f });
         level.Enter(level.Handler, "StopPointMulti");
@@ -82,7 +83,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void TheFinalChallengeStopShowsPassengersThenTheExitCameraThenCompletes()
+    public void The_final_challenge_stop_shows_passengers_then_the_exit_camera_then_completes()
     {
         using var level = Driving(LevelOptions.Challenge(3));
         float t0 = level.Now;
@@ -113,7 +114,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void WithThePassingTrainCameraThePassengersWaitForTheExitCamera()
+    public void With_the_passing_train_camera_the_passengers_wait_for_the_exit_camera()
     {
         using var level = Driving(LevelOptions.Challenge(3));
         float t0 = level.Now;
@@ -132,7 +133,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void ARacingFinishMovesNoDoorAndCompletesOneSecondAfterTheDoorStep()
+    public void A_racing_finish_moves_no_door_and_completes_one_second_after_the_door_step()
     {
         using var level = Driving(LevelOptions.Racing(2));
         float t0 = level.Now;
@@ -150,7 +151,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void ACargoStopInTheForkliftModeCompletesTwiceButRewardsOnce()
+    public void A_cargo_stop_in_the_forklift_mode_completes_twice_but_rewards_once()
     {
         using var level = Driving(LevelOptions.For("Forklift", 2));
         float t0 = level.Now;
@@ -168,7 +169,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void ACraneStopCompletesWithTheDoorStep()
+    public void A_crane_stop_completes_with_the_door_step()
     {
         using var level = Driving(LevelOptions.For("Crane", 4));
         float t0 = level.Now;
@@ -180,7 +181,7 @@ public sealed class StationStopTests
     }
 
     [Fact]
-    public void ADoorStepWithAMissingStateMachineStillDeparts()
+    public void A_door_step_with_a_missing_state_machine_still_departs()
     {
         using var level = Driving(LevelOptions.Challenge(2));
         level.Master.trainBodyAnims[0].anims = new Engine.Animation.Animator[] { null! };

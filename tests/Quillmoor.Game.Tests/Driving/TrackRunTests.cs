@@ -1,10 +1,11 @@
+using Quillmoor.Testing;
 namespace Quillmoor.Game.Tests.Driving;
 
 /// <summary>The train driven along a real track, meeting real trigger volumes through the physics step.</summary>
 public sealed class TrackRunTests
 {
     [Fact]
-    public void TheTrainDrivesToTheStopPointAndTheLevelCompletes()
+    public void The_train_drives_to_the_stop_point_and_the_level_completes()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(3) with { OnTrack = true, Followers = 2, StationDistance = 200f });
         level.TrackVolume("StopPoint", 150f);
@@ -23,7 +24,7 @@ public sealed class TrackRunTests
     }
 
     [Fact]
-    public void RunningIntoAnOverrunZoneFailsTheLevel()
+    public void Running_into_an_overrun_zone_fails_the_level()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(2) with { OnTrack = true });
         level.TrackVolume("MissionFailed", 40f);

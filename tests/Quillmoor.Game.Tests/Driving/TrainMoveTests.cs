@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -7,7 +8,7 @@ public sealed class TrainMoveTests
     private const float OneStep = LevelFixture.Frame + 1e-3f;
 
     [Fact]
-    public void HalfLeverFromStandstillReaches13After13SecondsAndHoversThere()
+    public void Half_lever_from_standstill_reaches_13_after_13_seconds_and_hovers_there()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -28,7 +29,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void WithoutALeverTheTrainHeadsFor180()
+    public void Without_a_lever_the_train_heads_for_180()
     {
         using var level = new LevelFixture(new LevelOptions { WithLever = false });
         level.Step(2f);
@@ -37,7 +38,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void BrakingFrom20StandsAfterTwoSecondsWithTheLeverFollowing()
+    public void Braking_from_20_stands_after_two_seconds_with_the_lever_following()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -60,7 +61,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void BrakeSquealPlaysUntilTheTrainFirstDipsBelowHalfAndNeverAgain()
+    public void Brake_squeal_plays_until_the_train_first_dips_below_half_and_never_again()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -84,7 +85,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void TheStopPointFlagOfTheLastCreatedHandlerSilencesTheSqueal()
+    public void The_stop_point_flag_of_the_last_created_handler_silences_the_squeal()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -97,7 +98,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void ReleasingTheBrakeDuringAnAutomaticBrakeHoldOnlyChangesTheButton()
+    public void Releasing_the_brake_during_an_automatic_brake_hold_only_changes_the_button()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -117,7 +118,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void RunningAndIdleSoundsFollowTheTrain()
+    public void Running_and_idle_sounds_follow_the_train()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -140,7 +141,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void TheHornSoundsWhileTheButtonIsHeld()
+    public void The_horn_sounds_while_the_button_is_held()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -151,7 +152,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void ThePausedGameMovesNothing()
+    public void The_paused_game_moves_nothing()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -163,7 +164,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void ACompletedRunOfEveryKindSwitchesTheTrainOff()
+    public void A_completed_run_of_every_kind_switches_the_train_off()
     {
         using var level = new LevelFixture();
         level.Frames(1);
@@ -176,7 +177,7 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
-    public void EngineSoundPitchFollowsTheConsistWithinItsBounds()
+    public void Engine_sound_pitch_follows_the_consist_within_its_bounds()
     {
         using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "True") });
         var soundObj = new SceneObject("EngineSound", level.Obj("Train"));

@@ -4,6 +4,7 @@ using Quillmoor.Engine.Audio;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Modes.TopDown;
 using Quillmoor.Game.Roadside;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -21,7 +22,7 @@ public sealed class TriggerTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void TheFinalStopPointSilencesTheLevelUnlessBraking(bool braking, bool paused)
+    public void The_final_stop_point_silences_the_level_unless_braking(bool braking, bool paused)
     {
         using var level = Moving(15f);
         if (braking) level.Motion.BrakesApply_Click();
@@ -30,7 +31,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AFullStopHaltsTheTrainDeadInTheSameFrameWithTheBrakesOn()
+    public void A_full_stop_halts_the_train_dead_in_the_same_frame_with_the_brakes_on()
     {
         using var level = Moving(15f, new LevelOptions { Followers = 2 });
         level.Followers[1].Speed = 15f;
@@ -49,7 +50,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void ANewTrainStopDropsTheSpeedTo2AndTheTrainPicksUpAgain()
+    public void A_new_train_stop_drops_the_speed_to_2_and_the_train_picks_up_again()
     {
         using var level = Moving(20f, new LevelOptions { Followers = 2 });
         level.Enter(level.Handler, "NewTrainStop");
@@ -59,7 +60,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AnOverrunZoneShowsItsMessageAndFailsTwoSecondsLater()
+    public void An_overrun_zone_shows_its_message_and_fails_two_seconds_later()
     {
         using var level = Moving(10f);
         var message = new SceneObject("Overrun", null);
@@ -79,7 +80,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AHeadOnCrashSwapsInTheWrecksAndFailsTheLevelAfterTwoAndAHalfSeconds()
+    public void A_head_on_crash_swaps_in_the_wrecks_and_fails_the_level_after_two_and_a_half_seconds()
     {
         using var level = Moving(10f, new LevelOptions { Store = p => p.SetString("Vibration", "True") });
         float t0 = level.Now;
@@ -103,7 +104,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TrainsStartedOneAfterAnotherLeaveTheLastOneWreckedInACrash()
+    public void Trains_started_one_after_another_leave_the_last_one_wrecked_in_a_crash()
     {
         using var level = Moving(10f);
         var trains = new SceneObject[3];
@@ -134,7 +135,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void ACrashBeforeAnyOtherTrainStartedShowsOnlyThePlayersWreck()
+    public void A_crash_before_any_other_train_started_shows_only_the_players_wreck()
     {
         using var level = Moving(10f);
         level.Enter(level.Handler, "AiTrainColMulti");
@@ -146,7 +147,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void ACrossingStartsItsCarsAndTouchingACarFailsTwoSecondsLater()
+    public void A_crossing_starts_its_cars_and_touching_a_car_fails_two_seconds_later()
     {
         using var level = Moving(10f);
         var busy = level.World.Add(new SceneObject("BusyUI"));
@@ -188,7 +189,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AnObstacleCrashFailsTheLevelAfterTwoPointTwoSeconds()
+    public void An_obstacle_crash_fails_the_level_after_two_point_two_seconds()
     {
         using var level = Moving(10f);
         float t0 = level.Now;
@@ -204,7 +205,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TheRacingFinishBrakesTheTrainAndCompletesAtOnce()
+    public void The_racing_finish_brakes_the_train_and_completes_at_once()
     {
         using var level = Moving(20f, LevelOptions.Racing(3));
         var squeal = level.Obj("BrakeSound").GetComponent<AudioSource>()!;
@@ -221,7 +222,7 @@ public sealed class TriggerTests
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 5f)]
-    public void ACargoStopHaltsTheTrainOneSecondLaterUnlessBraking(bool braking, float speedAfterStop)
+    public void A_cargo_stop_halts_the_train_one_second_later_unless_braking(bool braking, float speedAfterStop)
     {
         using var level = Moving(5f, LevelOptions.For("Forklift", 1));
         level.Motion.LimitCrossBool = true;
@@ -235,7 +236,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TheSignalStopHidesTheFingerAtARedLightAndHaltsTheTrainASecondLater()
+    public void The_signal_stop_hides_the_finger_at_a_red_light_and_halts_the_train_a_second_later()
     {
         using var level = Moving(5f);
         level.Motion.LimitCrossBool = true;
@@ -255,7 +256,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void WakeUpsReachTheOtherActors()
+    public void Wake_ups_reach_the_other_actors()
     {
         using var level = Moving(5f);
         var other = level.World.Add(new SceneObject("Other")).AddComponent<TrainAiControllerzz>();
@@ -284,7 +285,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void UnknownTagsAndMissingCollaboratorsChangeNothing()
+    public void Unknown_tags_and_missing_collaborators_change_nothing()
     {
         using var level = Moving(5f);
         foreach (var tag in new[] { "AiTrain", "TrackBusy", "trafficCar", "PBuggy2", "CollScript2", "Untagged", "stoppoint" })

@@ -2,6 +2,7 @@ using Quillmoor.Engine;
 using Quillmoor.Engine.Splines;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Driving;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Driving;
 
@@ -17,7 +18,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void TheRightButtonAtARightJunctionTogglesItOnceAndEndsThePause()
+    public void The_right_button_at_a_right_junction_toggles_it_once_and_ends_the_pause()
     {
         var (level, switches) = Route();
         using var _ = level;
@@ -43,7 +44,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void TheRightButtonAtALeftJunctionSwitchesNothing()
+    public void The_right_button_at_a_left_junction_switches_nothing()
     {
         var (level, switches) = Route();
         using var _ = level;
@@ -59,7 +60,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void TurnPressesPastTheLastSwitchOnlyChangeTheButtons()
+    public void Turn_presses_past_the_last_switch_only_change_the_buttons()
     {
         var (level, switches) = Route();
         using var _ = level;
@@ -72,7 +73,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void ResumingAfterALessonHidesThePointersAndUsesUpTheTrigger()
+    public void Resuming_after_a_lesson_hides_the_pointers_and_uses_up_the_trigger()
     {
         using var level = new LevelFixture();
         level.Frames(1);

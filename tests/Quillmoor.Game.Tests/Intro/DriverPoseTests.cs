@@ -1,7 +1,9 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Animation;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Scenes.DriverSelection;
 using Quillmoor.Game.Content.Scenes;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
 using Quillmoor.Game.Tests.Presentation;
 

@@ -1,8 +1,9 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.Timeline;
-using Quillmoor.Game.Context;
+using Quillmoor.Engine;
 using Quillmoor.Game.Content.Models;
+using Quillmoor.Game.Content.Scenes.Intro;
 using Quillmoor.Game.Content.Scenes;
+using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Tests.Intro;

@@ -1,6 +1,8 @@
 using Quillmoor.Engine;
-using Quillmoor.Game.Content;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Content.Scenes.DriverSelection;
 using Quillmoor.Game.Content.Scenes;
+using Quillmoor.Game.Content;
 using Quillmoor.Game.Menus;
 using Quillmoor.Testing;
 

@@ -1,6 +1,7 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
 using Quillmoor.Game.Menus;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Tests.MainMenuScreen;
 

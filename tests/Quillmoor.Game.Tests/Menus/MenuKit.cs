@@ -1,4 +1,5 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
 using Quillmoor.Testing;
 

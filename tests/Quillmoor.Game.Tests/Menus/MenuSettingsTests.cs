@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Audio;
+using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Tests.MainMenuScreen;

@@ -1,7 +1,9 @@
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Playthrough;
 
@@ -11,8 +13,7 @@ public class ChallengePlaythroughTests
     private const string Failed = "Canvas/Level Failed";
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void A_driver_who_brakes_at_the_notice_stops_at_the_platform_and_earns_its_reward(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -47,8 +48,7 @@ public class ChallengePlaythroughTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void Running_past_the_station_fails_and_the_first_failure_is_recorded_once(int level)
     {
         using var game = ChallengeRun.Start(level);

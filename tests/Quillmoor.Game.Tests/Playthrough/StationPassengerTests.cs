@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Physics;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Driving.Passengers;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;

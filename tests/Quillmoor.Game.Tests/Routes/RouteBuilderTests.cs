@@ -1,10 +1,12 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving;
 using Quillmoor.Game.Tests.Playthrough;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -37,8 +39,7 @@ public class RouteBuilderTests
             .OrderBy(s => s.From).ThenBy(s => s.Tag, StringComparer.Ordinal).ToList();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void Volumes_lie_in_driving_order_with_the_buffer_beyond_the_overrun_zone(int level)
     {
         using var game = ChallengeRun.Start(level);
@@ -46,10 +47,13 @@ public class RouteBuilderTests
         var volumes = Volumes(game);
 
         Assert.All(volumes, v => Assert.Contains(v.Owner.Tag, KnownTags));
-        var expected = new List<string>();
-        if (level == 2) expected.AddRange(new[] { "FullStop", "StopPointMulti", "trafficCar" });
-        expected.AddRange(new[] { "StopPoint", "MissionFailed", "FullStop" });
-        Assert.Equal(expected, TaggedSpans(game, path).Select(s => s.Tag));
+        var route = ChallengeRoutes.For(level)!;
+        var before = new List<string>();
+        if (route.Intermediate is not null) before.AddRange(new[] { "FullStop", "StopPointMulti" });
+        before.AddRange(route.Crossings.Select(_ => "trafficCar"));
+        var tags = TaggedSpans(game, path).Select(s => s.Tag).ToList();
+        Assert.Equal(new[] { "StopPoint", "MissionFailed", "FullStop" }, tags.TakeLast(3));
+        Assert.Equal(before.Order(StringComparer.Ordinal), tags.SkipLast(3).Order(StringComparer.Ordinal));
         var notices = volumes.Where(v => v.GetComponent<StationAhead>() is not null).ToList();
         Assert.Equal(level, notices.Count);
         Assert.All(notices, n => Assert.NotNull(n.GetComponent<StationAhead>()!.StationAheadMsg));
@@ -57,8 +61,7 @@ public class RouteBuilderTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void The_final_berth_covers_the_platform_and_the_overrun_zone_begins_just_past_its_end(int level)
     {
         using var game = ChallengeRun.Start(level);

@@ -1,5 +1,7 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -15,7 +17,7 @@ public class RouteCheckTests
     };
 
     [Theory]
-    [MemberData(nameof(Challenges))]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
     public void The_challenge_routes_need_no_repair(int level)
     {
         var log = new GameLog();
@@ -26,8 +28,6 @@ public class RouteCheckTests
         Assert.Empty(log.Lines);
         Assert.Equal(route.Length, repaired.Length);
     }
-
-    public static TheoryData<int> Challenges => new() { 1, 2 };
 
     [Fact]
     public void A_line_too_short_for_the_run_out_is_lengthened_with_a_straight()

@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Content.Kit;
 
 namespace Quillmoor.Game.Content.Models;
 
@@ -22,9 +23,9 @@ public static class ModelColors
     public static readonly Color Foliage = Color.Hex("#3F8A3A");
     public static readonly Color Pine = Color.Hex("#2E6B3A");
     public static readonly Color Trunk = Color.Hex("#6B4A2E");
-    public static readonly Color Ballast = Color.Hex("#8A847A");
-    public static readonly Color Sleeper = Color.Hex("#5A4636");
-    public static readonly Color Rail = Color.Hex("#9AA0A8");
+    public static readonly Color Ballast = TrackPalette.Ballast;
+    public static readonly Color Sleeper = TrackPalette.Sleeper;
+    public static readonly Color Rail = TrackPalette.Rail;
     public static readonly Color Concrete = Color.Hex("#B9B6AE");
     public static readonly Color ConcreteDark = Color.Hex("#8E8B84");
     public static readonly Color SafetyLine = Color.Hex("#F2C94C");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Models;
 
 namespace Quillmoor.Game.Content.Routes;
@@ -22,11 +23,11 @@ public static class TrackMeshes
     /// <summary>Beyond this the sleepers are too thin to see and are left out of the view.</summary>
     public const float SleeperDrawDistance = 220f;
 
-    private static readonly Color Ballast = Color.Hex("#8E857A");
-    private static readonly Color BallastSide = Color.Hex("#766E64");
-    private static readonly Color Sleeper = Color.Hex("#6B4A33");
-    private static readonly Color Rail = Color.Hex("#9EA3AD");
-    private static readonly Color RailHead = Color.Hex("#D9DDE3");
+    private static readonly Color Ballast = TrackPalette.Ballast;
+    private static readonly Color BallastSide = TrackPalette.BallastSide;
+    private static readonly Color Sleeper = TrackPalette.Sleeper;
+    private static readonly Color Rail = TrackPalette.Rail;
+    private static readonly Color RailHead = TrackPalette.RailHead;
 
     /// <summary>Builds the track from <paramref name="from"/> to <paramref name="to"/> under <paramref name="parent"/>.</summary>
     public static void Build(SceneObject parent, TrackPath path, float from, float to, string name = "Track")

@@ -1,5 +1,6 @@
-using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 

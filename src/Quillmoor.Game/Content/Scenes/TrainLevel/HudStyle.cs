@@ -1,7 +1,8 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
-using Quillmoor.Game.Context;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillmoor.Engine;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Splines;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Content.Routes;
-using Quillmoor.Game.Content.Sounds;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 

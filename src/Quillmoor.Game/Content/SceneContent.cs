@@ -1,0 +1,33 @@
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Levels;
+using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Intro;
+using Quillmoor.Game.Content.Scenes.TrainLevel;
+using Quillmoor.Game.Content.Scenes;
+using Quillmoor.Game.Context;
+
+namespace Quillmoor.Game.Content;
+
+/// <summary>
+/// The scenes that are built: a mode's level from its level record, and the scenes loaded by
+/// name. A mode adds its line here; the build list fills every gap with a "coming soon" screen.
+/// </summary>
+public static class SceneContent
+{
+    private static readonly Dictionary<string, Func<int, Action<Scene>?>> Levels = new()
+    {
+        [ModeNames.Challenge] = level => ChallengeRoutes.For(level) is { } route ? TrainLevelScene.For(route, level) : null,
+    };
+
+    private static readonly Dictionary<string, Action<Scene>> Named = new()
+    {
+        [SceneMap.IntroCutscene] = IntroScene.Build,
+    };
+
+    /// <summary>The builder of a mode's level, or null while that level is not built.</summary>
+    public static Action<Scene>? Level(GameMode mode, int level) =>
+        Levels.TryGetValue(mode.Name, out var builder) ? builder(level) : null;
+
+    /// <summary>The builder of a scene loaded by name, or null while it is not built.</summary>
+    public static Action<Scene>? ByName(string name) => Named.GetValueOrDefault(name);
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine.UI;
+using Quillmoor.Engine;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Menus;
+using Quillmoor.Game.Presentation;
+using static Quillmoor.Game.Content.Kit.UiFactory;
+
+namespace Quillmoor.Game.Content.Scenes.DriverSelection;
+
+/// <summary>The panels of the driver selection: name plate and buttons, letterbox, checklist and skip.</summary>
+public sealed class DriverSelectionPanels
+{
+    public static readonly string[] ChecklistLines =
+    {
+        "Doors closed and locked",
+        "Brakes tested",
+        "Signal ahead clear",
+        "Headlights on",
+        "Horn sounded",
+    };
+
+    private DriverSelectionPanels(SceneObject root) => Root = root;
+
+    public SceneObject Root { get; }
+    public Text DriverName { get; private set; } = null!;
+    public SceneObject BtnPanels { get; private set; } = null!;
+    public Button Left { get; private set; } = null!;
+    public Button Right { get; private set; } = null!;
+    public Button Select { get; private set; } = null!;
+    public Button Back { get; private set; } = null!;
+    public SceneObject BlackImgPanel { get; private set; } = null!;
+    public SceneObject ChecklistPanel { get; private set; } = null!;
+    public Button Skip { get; private set; } = null!;
+
+    public static DriverSelectionPanels Build(SceneObject canvasParent, TrainDriverSelector selector)
+    {
+        var panels = new DriverSelectionPanels(Group(canvasParent, "DriverSelectionPanels"));
+        panels.BuildLetterbox();
+        panels.BuildChoosing(selector);
+        panels.BuildChecklist();
+        panels.Skip = Button(panels.Root, "skipbtn", "SKIP", TopRight, new Vector2(-30, 30), new Vector2(170, 62),
+            selector.Skip, Palette.ButtonMuted, "next", 24);
+        return panels;
+    }
+
+    private void BuildLetterbox()
+    {
+        BlackImgPanel = Group(Root, "BlackImgPanel");
+        foreach (var (name, edge) in new[] { ("Top", 0f), ("Bottom", 1f) })
+            EdgeBar(BlackImgPanel, name, edge, 84, Color.Black);
+        BlackImgPanel.SetActive(false);
+    }
+
+    private void BuildChoosing(TrainDriverSelector selector)
+    {
+        BtnPanels = Group(Root, "BtnPanels");
+        var plate = Panel(BtnPanels, "NamePlate", Top, new Vector2(0, 24), new Vector2(420, 118), Palette.Panel);
+        Label(plate, "Choose", "CHOOSE YOUR DRIVER", Top, new Vector2(0, 12), new Vector2(400, 30), 22, Palette.TextDim);
+        DriverName = Label(plate, "SelectedDriverName", DriverNames.Eric, Top, new Vector2(0, 44), new Vector2(400, 62), 52, Palette.Accent);
+        Left = Button(BtnPanels, "LeftButton", "", UiFactory.Left, new Vector2(36, 0), new Vector2(96, 96),
+            selector.MoveCamLeft, Palette.Button, "left");
+        Right = Button(BtnPanels, "RightButton", "", UiFactory.Right, new Vector2(-36, 0), new Vector2(96, 96),
+            selector.MoveCamRight, Palette.Button, "right");
+        Select = Button(BtnPanels, "SelectButton", "SELECT", Bottom, new Vector2(0, -64), new Vector2(330, 82),
+            selector.SelectDriver, Palette.ButtonGo, "check", 32);
+        Back = Button(BtnPanels, "BackButton", "Back", TopLeft, new Vector2(30, 30), new Vector2(150, 62),
+            selector.Back, Palette.ButtonMuted, "home", 24);
+        Label(BtnPanels, "Keys", "Left / Right  choose     Enter  select     Esc  back", Bottom, new Vector2(0, -22),
+            new Vector2(900, 30), 20, Palette.TextDim).Shadow = true;
+    }
+
+    private void BuildChecklist()
+    {
+        ChecklistPanel = Panel(Root, "ChecklistPanel", UiFactory.Right, new Vector2(-60, 0), new Vector2(470, 470), Palette.Panel);
+        Label(ChecklistPanel, "Title", "PRE-DRIVE CHECKLIST", Top, new Vector2(0, 26), new Vector2(430, 40), 30, Palette.Accent);
+        var checklist = ChecklistPanel.AddComponent<CheckListCode>();
+        for (int i = 0; i < ChecklistLines.Length; i++)
+        {
+            var row = Panel(ChecklistPanel, "Item" + i, Top, new Vector2(0, 90 + i * 62), new Vector2(420, 52), Palette.PanelLight);
+            var tick = Panel(row, "Tick", UiFactory.Left, new Vector2(10, 0), new Vector2(34, 34), Palette.ButtonGo, ImageShape.Circle);
+            tick.GetComponent<Image>()!.Icon = "check";
+            Label(row, "Text", ChecklistLines[i], UiFactory.Left, new Vector2(58, 0), new Vector2(350, 44), 24, Palette.Text, TextAlign.Left);
+            checklist.checklistItems.Add(row);
+        }
+        var footer = Label(ChecklistPanel, "Ready", "", Bottom, new Vector2(0, -22), new Vector2(430, 40), 26, Palette.ButtonGo);
+        ChecklistPanel.AddComponent(new TypeWritter { output = "All clear. Ready to depart!", ShowText = footer });
+        ChecklistPanel.SetActive(false);
+    }
+}

@@ -1,0 +1,63 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
+
+namespace Quillmoor.Game.Presentation.Keyboard;
+
+/// <summary>
+/// The keyboard for the driving screen. Every key works the on-screen control it stands for,
+/// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
+/// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
+/// resume, and on the panels R restarts, M goes to the menu and N or Enter goes on.
+/// </summary>
+public sealed class DrivingKeys : Behaviour
+{
+    /// <summary>Lever travel per second of holding a key (real time).</summary>
+    public const float LeverRate = 0.9f;
+
+    /// <summary>Lever travel of a single tap.</summary>
+    public const float LeverTap = 0.05f;
+
+    public Scrollbar? Throttle;
+    public Button? Brake;
+    public Button? Horn;
+    public Button? SpeedX;
+    public Button? Pause;
+    public Button? Resume;
+    public Button? NextButton;
+    public Button[] RestartButtons = [];
+    public Button[] MenuButtons = [];
+
+    protected override void Update()
+    {
+        MoveLever();
+        Hold(Brake, Key.Space);
+        Hold(Horn, Key.H);
+        if (Input.WasPressed(Key.X)) SpeedX?.Click();
+        if (Input.AnyPressed(Key.P, Key.Escape))
+        {
+            if (Resume is { IsLive: true }) Resume.Click();
+            else Pause?.Click();
+        }
+        if (Input.WasPressed(Key.R)) FirstLive(RestartButtons)?.Click();
+        if (Input.WasPressed(Key.M)) FirstLive(MenuButtons)?.Click();
+        if (Input.AnyPressed(Key.N, Key.Enter)) NextButton?.Click();
+    }
+
+    private void MoveLever()
+    {
+        if (Throttle is not { IsLive: true, Interactable: true } lever) return;
+        float dir = (Input.AnyHeld(Key.W, Key.Up) ? 1 : 0) - (Input.AnyHeld(Key.S, Key.Down) ? 1 : 0);
+        if (dir == 0) return;
+        bool tapped = Input.AnyPressed(Key.W, Key.Up, Key.S, Key.Down);
+        lever.Value += dir * (tapped ? LeverTap : LeverRate * Time.UnscaledDeltaTime);
+    }
+
+    private void Hold(Button? button, Key key)
+    {
+        if (button is null) return;
+        if (Input.WasPressed(key)) button.Press();
+        else if (Input.WasReleased(key) && button.IsHeld) button.Release(false);
+    }
+
+    private static Button? FirstLive(Button[] buttons) => buttons.FirstOrDefault(b => b.IsLive);
+}
