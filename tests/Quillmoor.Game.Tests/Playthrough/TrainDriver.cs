@@ -30,9 +30,12 @@ public sealed class TrainDriver
 
     /// <summary>
     /// When true the driver stops for a level crossing while its notice shows (the barriers are not yet down)
-    /// and drives on once it goes; when false it runs straight over.
+    /// and drives on once it goes; when false it runs straight over. (The same notice warns of a single line.)
     /// </summary>
     public bool CrossingCare { get; init; } = true;
+
+    /// <summary>When true the driver waits at a single-line signal until its notice goes; when false it runs on.</summary>
+    public bool SingleLineCare { get; init; } = true;
 
     private bool _heldForCrossing;
 
@@ -71,7 +74,7 @@ public sealed class TrainDriver
 
     private void Decide()
     {
-        bool crossing = CrossingCare && _game.IsActive(CrossingNoticePath);
+        bool crossing = _game.IsActive(CrossingNoticePath) && (NoticeIsSingleLine ? SingleLineCare : CrossingCare);
         if (BrakeButton.IsHeld)
         {
             if (!_heldForCrossing || crossing) return;
@@ -92,6 +95,9 @@ public sealed class TrainDriver
         var lever = _game.Find(LeverPath)!.GetComponent<Scrollbar>()!;
         if (MathF.Abs(lever.Value - Cruise) > 1e-4f) lever.Value = Cruise;
     }
+
+    private bool NoticeIsSingleLine =>
+        _game.Find(CrossingNoticePath + "/Text")?.GetComponent<Text>()?.Content.StartsWith("Single line", StringComparison.Ordinal) == true;
 
     private bool TimeToBrake() => BrakeFrom is { } from && HeadingForFinal
         ? DistanceToStop <= from

@@ -26,6 +26,9 @@ public sealed record RouteData
 
     public IReadOnlyList<SidingTrain> OtherTrains { get; init; } = [];
 
+    /// <summary>Computer-driven trains the player's train starts on its way.</summary>
+    public IReadOnlyList<ComputerRun> Trains { get; init; } = [];
+
     public SceneryStyle Scenery { get; init; } = new();
 
     public RouteLook Look { get; init; } = new();

@@ -18,6 +18,7 @@ public static class TrainLevelScene
 {
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
+    public const string CrossingWording = "Level crossing: wait for the barriers";
 
     /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
     public static Action<Scene> For(RouteData route, int level) => scene => Build(scene, route, level);
@@ -36,6 +37,7 @@ public static class TrainLevelScene
         var camera = ChaseCamera(scene, rig);
         StationPassengers.Populate(route, rig.Chosen, rig.ChosenLead);
         WireCrashes(scene, rig, route, hud);
+        OtherTrainsBuilder.Build(scene, route, rig, hud);
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
@@ -142,6 +144,10 @@ public static class TrainLevelScene
         {
             crossing.Gate.Notice = hud.TrackBusy;
             crossing.Arming.Handlers = rig.Handlers;
+            crossing.Arming.Owner.AddComponent(new NoticeWording
+            {
+                Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = CrossingWording,
+            });
             foreach (var strike in crossing.Strikes)
             {
                 strike.Owner.AddComponent<Engine.Audio.AudioSource>();
