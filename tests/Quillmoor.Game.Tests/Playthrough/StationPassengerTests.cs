@@ -39,7 +39,7 @@ public class StationPassengerTests
     public void At_the_final_station_the_passengers_wait_for_the_train_to_stand_and_step_out_where_it_stopped()
     {
         using var game = ChallengeRun.Start(1);
-        var driver = new TrainDriver(game) { BrakeFrom = 45f };
+        var driver = new TrainDriver(game);
         var group = game.Find("Route/Quill Cross stop/Alighting/Walkers")!;
         Assert.True(driver.DriveUntil(() => game.IsActive("Route/Quill Cross stop/Alighting"), 150f));
         Assert.False(group.ActiveSelf);

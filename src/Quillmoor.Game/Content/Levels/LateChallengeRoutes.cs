@@ -35,6 +35,7 @@ public static class LateChallengeRoutes
         Crossings = [new LevelCrossing(1320)],
         OtherTrains = [new SidingTrain(640, 2, TrackSide.Left)],
         Trains = [new ComputerRun(400, 800, 2) { Neighbour = TrackSide.Right }],
+        Junctions = [new Junction(1080, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.7f, Seed: 91) { Roads = [(1000f, 1300f, TrackSide.Right)] },
         Look = new RouteLook
         {
@@ -61,6 +62,7 @@ public static class LateChallengeRoutes
         Final = new StationStop("Eagle's Rest", 2050),
         Crossings = [new LevelCrossing(1700)],
         Trains = [new ComputerRun(700, 1100, 2) { SpurAt = 850, SpurSide = TrackSide.Left }],
+        Junctions = [new Junction(1350, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 9, TownShare: 0.1f, Seed: 101),
         Look = new RouteLook
         {
@@ -86,6 +88,7 @@ public static class LateChallengeRoutes
         Final = new StationStop("Whitefell", 1860) { Side = TrackSide.Left },
         Crossings = [new LevelCrossing(640), new LevelCrossing(1420)],
         Trains = [new ComputerRun(1100, 1500, 4) { Neighbour = TrackSide.Left, Speed = 24 }],
+        Junctions = [new Junction(1150, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 7, TownShare: 0.3f, Seed: 111) { Roads = [(300f, 620f, TrackSide.Left)] },
         Look = new RouteLook
         {
@@ -112,6 +115,7 @@ public static class LateChallengeRoutes
         Final = new StationStop("Lamplight Row", 1780),
         Crossings = [new LevelCrossing(1260)],
         Trains = [new ComputerRun(900, 1150, 4) { Neighbour = TrackSide.Right, Speed = 22 }],
+        Junctions = [new Junction(350, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 11, TownShare: 0.95f, Seed: 121) { Roads = [(150f, 700f, TrackSide.Right)] },
         Look = new RouteLook
         {
@@ -139,6 +143,7 @@ public static class LateChallengeRoutes
         Crossings = [new LevelCrossing(1450)],
         OtherTrains = [new SidingTrain(1150, 2, TrackSide.Left)],
         Trains = [new ComputerRun(1000, 1330, 2) { SpurAt = 1120, SpurSide = TrackSide.Right }],
+        Junctions = [new Junction(400, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 6, TownShare: 0.8f, Seed: 131),
         Look = new RouteLook
         {
@@ -165,8 +170,9 @@ public static class LateChallengeRoutes
         Intermediate = new StationStop("Fenwick Junction", 1000) { Side = TrackSide.Left },
         Final = new StationStop("Summit Terminus", 2560),
         Crossings = [new LevelCrossing(700), new LevelCrossing(2150)],
-        OtherTrains = [new SidingTrain(1250, 5, TrackSide.Right)],
+        OtherTrains = [new SidingTrain(1250, 5, TrackSide.Left)],
         Trains = [new ComputerRun(300, 600, 0) { Neighbour = TrackSide.Left }, new ComputerRun(1500, 1950, 2) { SpurAt = 1650 }],
+        Junctions = [new Junction(1150, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.45f, Seed: 141) { Roads = [(1400f, 1900f, TrackSide.Left)] },
         Look = new RouteLook
         {

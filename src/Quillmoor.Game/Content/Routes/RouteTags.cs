@@ -9,4 +9,6 @@ public static class RouteTags
     public const string FullStop = "FullStop";
     public const string MissionFailed = "MissionFailed";
     public const string TrafficCar = "trafficCar";
+    public const string Obstacle = "trainCol";
+    public const string SpeedLimit = "SpeedLimit";
 }

@@ -7,7 +7,8 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// The keyboard for the driving screen. Every key works the on-screen control it stands for,
 /// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
-/// resume, and on the panels R restarts, M goes to the menu and N or Enter goes on.
+/// resume, A / Left and D / Right the turn buttons, C the camera button, Enter or Esc skip the intro flight, and on the panels R restarts, M goes to the menu and N or
+/// Enter goes on.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
 {
@@ -22,6 +23,10 @@ public sealed class DrivingKeys : Behaviour
     public Button? Horn;
     public Button? SpeedX;
     public Button? Pause;
+    public Button? Camera;
+    public Button? Skip;
+    public Button? LeftTurn;
+    public Button? RightTurn;
     public Button? Resume;
     public Button? NextButton;
     public Button[] RestartButtons = [];
@@ -33,6 +38,14 @@ public sealed class DrivingKeys : Behaviour
         Hold(Brake, Key.Space);
         Hold(Horn, Key.H);
         if (Input.WasPressed(Key.X)) SpeedX?.Click();
+        if (Input.WasPressed(Key.C)) Camera?.Click();
+        if (Skip is { IsLive: true } skip && Input.AnyPressed(Key.Enter, Key.Escape))
+        {
+            skip.Click();
+            return;
+        }
+        if (Input.AnyPressed(Key.A, Key.Left)) LeftTurn?.Click();
+        if (Input.AnyPressed(Key.D, Key.Right)) RightTurn?.Click();
         if (Input.AnyPressed(Key.P, Key.Escape))
         {
             if (Resume is { IsLive: true }) Resume.Click();
