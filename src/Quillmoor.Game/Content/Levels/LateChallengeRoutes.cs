@@ -36,6 +36,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(640, 2, TrackSide.Left)],
         Trains = [new ComputerRun(400, 800, 2) { Neighbour = TrackSide.Right }],
         Junctions = [new Junction(1080, TrackSide.Left)],
+        Features = [new PushedJeep(1180, TrackSide.Left), new WindPark(420, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.7f, Seed: 91) { Roads = [(1000f, 1300f, TrackSide.Right)] },
         Look = new RouteLook
         {
@@ -63,6 +64,7 @@ public static class LateChallengeRoutes
         Crossings = [new LevelCrossing(1700)],
         Trains = [new ComputerRun(700, 1100, 2) { SpurAt = 850, SpurSide = TrackSide.Left }],
         Junctions = [new Junction(1350, TrackSide.Right)],
+        Features = [new Tunnel(480, 640), new Tunnel(1180, 1300), new DeerHerd(1560, TrackSide.Right), new Waterfall(380, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 9, TownShare: 0.1f, Seed: 101),
         Look = new RouteLook
         {
@@ -89,6 +91,7 @@ public static class LateChallengeRoutes
         Crossings = [new LevelCrossing(640), new LevelCrossing(1420)],
         Trains = [new ComputerRun(1100, 1500, 4) { Neighbour = TrackSide.Left, Speed = 24 }],
         Junctions = [new Junction(1150, TrackSide.Left)],
+        Features = [new WindPark(300, TrackSide.Right), new DeerHerd(1280, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 7, TownShare: 0.3f, Seed: 111) { Roads = [(300f, 620f, TrackSide.Left)] },
         Look = new RouteLook
         {
@@ -116,6 +119,7 @@ public static class LateChallengeRoutes
         Crossings = [new LevelCrossing(1260)],
         Trains = [new ComputerRun(900, 1150, 4) { Neighbour = TrackSide.Right, Speed = 22 }],
         Junctions = [new Junction(350, TrackSide.Right)],
+        Features = [new PushedJeep(560, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 11, TownShare: 0.95f, Seed: 121) { Roads = [(150f, 700f, TrackSide.Right)] },
         Look = new RouteLook
         {
@@ -144,6 +148,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(1150, 2, TrackSide.Left)],
         Trains = [new ComputerRun(1000, 1330, 2) { SpurAt = 1120, SpurSide = TrackSide.Right }],
         Junctions = [new Junction(400, TrackSide.Left)],
+        Features = [new WindPark(600, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 6, TownShare: 0.8f, Seed: 131),
         Look = new RouteLook
         {
@@ -173,6 +178,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(1250, 5, TrackSide.Left)],
         Trains = [new ComputerRun(300, 600, 0) { Neighbour = TrackSide.Left }, new ComputerRun(1500, 1950, 2) { SpurAt = 1650 }],
         Junctions = [new Junction(1150, TrackSide.Left)],
+        Features = [new AccidentScene(1350), new DeerHerd(450, TrackSide.Right), new Waterfall(1900, TrackSide.Right), new Tunnel(2280, 2400), new WindPark(1100, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.45f, Seed: 141) { Roads = [(1400f, 1900f, TrackSide.Left)] },
         Look = new RouteLook
         {

@@ -46,6 +46,7 @@ public static class TrainLevelScene
         StationPassengers.Populate(route, rig.Chosen, rig.ChosenLead);
         WireCrashes(scene, rig, route, hud);
         OtherTrainsBuilder.Build(scene, route, rig, hud);
+        LineFeatureBuilder.Build(scene, route, rig, hud);
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
