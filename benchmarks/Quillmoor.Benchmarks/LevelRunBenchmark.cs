@@ -30,11 +30,13 @@ public static class LevelRunBenchmark
     }
 
     /// <param name="menuAfter">Seconds on the completion panel before pressing its menu button; negative stays on it.</param>
-    public static int Window(string scene, float seconds, float menuAfter = -1f)
+    /// <param name="shot">Where to save the picture (its save folder goes beside it); empty: the shared bench folder.</param>
+    public static int Window(string scene, float seconds, float menuAfter = -1f, bool careful = true, string window = "", string shot = "")
     {
-        var dir = Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
+        var dir = shot.Length > 0 ? Path.GetFullPath(shot) + ".data" : Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
         if (Directory.Exists(dir)) Directory.Delete(dir, true); // every run starts from a fresh save
-        var args = new[] { "--data-dir", dir, "--screenshot", Path.Combine(dir, "level.png"), "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var args = new List<string> { "--data-dir", dir, "--screenshot", shot.Length > 0 ? Path.GetFullPath(shot) : Path.Combine(dir, "level.png"), "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        if (window.Length > 0) args.AddRange(["--window", window]);
         var options = DesktopOptions.Parse(args, dir, out var error);
         if (options is null)
         {
@@ -45,7 +47,9 @@ public static class LevelRunBenchmark
         int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
         {
             GameSetup.Boot(world, scene);
-            Autopilot.Attach(world).MenuAfter = menuAfter;
+            var pilot = Autopilot.Attach(world);
+            pilot.MenuAfter = menuAfter;
+            pilot.Careful = careful;
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;

@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --render-demo [program options]";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] [--reckless] [--window WxH] [--shot FILE] | --render-demo [program options]";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -14,8 +14,27 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
         if (args.Length == 2 && args[0] == "--level-run") return LevelRunBenchmark.Headless(args[1]);
-        if (args.Length is >= 2 and <= 4 && args[0] == "--level-window")
-            return LevelRunBenchmark.Window(args[1], Seconds(args, 2, 30f), Seconds(args, 3, -1f));
+        if (args.Length >= 2 && args[0] == "--level-window")
+        {
+            var rest = args.ToList();
+            bool reckless = rest.Remove("--reckless");
+            string window = "";
+            int at = rest.IndexOf("--window");
+            if (at >= 0 && at + 1 < rest.Count)
+            {
+                window = rest[at + 1];
+                rest.RemoveRange(at, 2);
+            }
+            string shot = "";
+            int shotAt = rest.IndexOf("--shot");
+            if (shotAt >= 0 && shotAt + 1 < rest.Count)
+            {
+                shot = rest[shotAt + 1];
+                rest.RemoveRange(shotAt, 2);
+            }
+            if (rest.Count <= 4)
+                return LevelRunBenchmark.Window(rest[1], Seconds([.. rest], 2, 30f), Seconds([.. rest], 3, -1f), !reckless, window, shot);
+        }
         int frames = 2000;
         string? scene = null;
         for (int i = 0; i < args.Length; i++)

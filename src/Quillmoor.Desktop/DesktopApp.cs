@@ -49,7 +49,8 @@ public sealed class DesktopApp
         }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title);
+        var (startWidth, startHeight) = _options.Window ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
+        Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Write(NoWindow);

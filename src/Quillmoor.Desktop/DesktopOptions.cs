@@ -6,7 +6,7 @@ namespace Quillmoor.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--screenshot FILE [--after SECONDS]] [--verbose] [--help]";
+        "usage: Quillmoor [--data-dir DIR] [--scene NAME|INDEX] [--window WIDTHxHEIGHT] [--screenshot FILE [--after SECONDS]] [--verbose] [--help]";
 
     /// <summary>Seconds of play before the screenshot when only <c>--screenshot</c> is given.</summary>
     public const float DefaultScreenshotDelay = 3f;
@@ -22,6 +22,9 @@ public sealed record DesktopOptions
     public float? QuitAfter { get; init; }
 
     public bool Verbose { get; init; }
+
+    /// <summary>The window's size at start (the default 1280×720 when not given).</summary>
+    public (int Width, int Height)? Window { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -42,7 +45,7 @@ public sealed record DesktopOptions
                     options = options with { ShowHelp = true };
                     continue;
             }
-            if (arg is not ("--data-dir" or "--scene" or "--screenshot" or "--after"))
+            if (arg is not ("--data-dir" or "--scene" or "--screenshot" or "--after" or "--window"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -63,6 +66,16 @@ public sealed record DesktopOptions
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                case "--window":
+                    var parts = value.Split('x', 'X');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 320 || h < 240 || w > 8192 || h > 8192)
+                    {
+                        error = $"'--window' needs a size such as 800x600, not '{value}'";
+                        return null;
+                    }
+                    options = options with { Window = (w, h) };
                     break;
                 default:
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)

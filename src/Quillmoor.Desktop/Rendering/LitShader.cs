@@ -27,8 +27,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 lightDir;
         out vec4 shade;
         out vec3 place;
+        out vec3 local;
         void main()
         {
+            local = vertexPosition;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec4 base = vertexColor * colDiffuse;
@@ -42,7 +44,9 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec4 shade;
         in vec3 place;
+        in vec3 local;
         uniform vec3 viewPos;
+        uniform vec3 pattern;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogOn;
@@ -51,12 +55,20 @@ public sealed class LitShader : IDisposable
         {
             float d = length(place - viewPos);
             float clear = fogOn > 0.5 ? clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
-            finalColor = vec4(mix(fogColor, shade.rgb, clear), shade.a);
+            vec3 rgb = shade.rgb;
+            if (pattern.z > 0.5)
+            {
+                // A running surface (water): soft bands one unit apart, moved by the renderer's texture offset.
+                float w = 0.5 + 0.5 * sin(6.2831 * (local.y * 0.5 + pattern.y) + 2.5 * sin(1.3 * local.x + 6.2831 * pattern.x));
+                rgb *= 0.8 + 0.32 * w;
+            }
+            finalColor = vec4(mix(fogColor, rgb, clear), shade.a);
         }
         """;
 
     private Material _material;
-    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _fogColor, _fogRange, _fogOn;
+    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _fogColor, _fogRange, _fogOn, _pattern;
+    private bool _patterned;
 
     public unsafe LitShader(GameLog log)
     {
@@ -72,6 +84,7 @@ public sealed class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _fogOn = Raylib.GetShaderLocation(shader, "fogOn");
+        _pattern = Raylib.GetShaderLocation(shader, "pattern");
     }
 
     /// <summary>False when the driver refused the shader and raylib's plain one is used instead.</summary>
@@ -92,6 +105,18 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(shader, _fogColor, Rgb(look.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogRange, new Vector2(look.FogStart, look.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, _fogOn, look.FogEnabled ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// The scrolling surface pattern for the next draws: <paramref name="offset"/> in pattern repeats, or none
+    /// (the usual plain colours). Only changes the shader when the choice changes.
+    /// </summary>
+    public void SetPattern(Vector2? offset)
+    {
+        if (!IsLit || (offset is null && !_patterned)) return;
+        _patterned = offset is not null;
+        var o = offset ?? Vector2.Zero;
+        Raylib.SetShaderValue(_material.Shader, _pattern, new Vector3(o.X, o.Y, _patterned ? 1f : 0f), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The colour every vertex colour is multiplied by for the next draws.</summary>

@@ -118,20 +118,23 @@ public sealed class SceneRenderer : IDisposable
                 _blended.Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
                 continue;
             }
-            DrawModel(model, renderer.Tint, pose);
+            DrawModel(model, renderer.Tint, pose, renderer.TextureOffset);
         }
         // See-through renderers go last, farthest first.
         foreach (var (renderer, pose, _) in _blended.OrderByDescending(b => b.Distance))
-            DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+            DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose, renderer.TextureOffset);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }
 
-    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose)
+    /// <summary>A moving renderer; a non-zero texture offset draws its surface pattern scrolled by it.</summary>
+    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose, Vector2 textureOffset)
     {
         _shader.SetTint(tint);
+        _shader.SetPattern(textureOffset == Vector2.Zero ? null : textureOffset);
         foreach (var part in model.Parts) DrawPart(part, pose);
+        _shader.SetPattern(null);
     }
 
     private void DrawPart(GpuPart part, Matrix4x4 pose)
