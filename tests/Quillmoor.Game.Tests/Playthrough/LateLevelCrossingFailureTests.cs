@@ -22,5 +22,7 @@ public class LateLevelCrossingFailureTests
         Assert.True(game.IsActive(Failed));
         Assert.Contains(game.FindAll<TrafficCarCollision>(), s => s.Struck);
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_Failed_overall");
+        game.Frames(1);
+        Assert.Equal(Content.Scenes.TrainLevel.FailureReason.StruckCar, game.Find(Failed + "/Card/Why")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 }

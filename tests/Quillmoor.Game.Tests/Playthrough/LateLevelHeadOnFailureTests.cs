@@ -23,5 +23,7 @@ public class LateLevelHeadOnFailureTests
         Assert.DoesNotContain(game.FindAll<TrafficCarCollision>(), s => s.Struck);
         Assert.True(game.Find("WreckedOtherTrain")!.ActiveInHierarchy, "the other train's wreck is not shown");
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_Failed_overall");
+        game.Frames(1);
+        Assert.Equal(Content.Scenes.TrainLevel.FailureReason.MetTrain, game.Find(Failed + "/Card/Why")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 }

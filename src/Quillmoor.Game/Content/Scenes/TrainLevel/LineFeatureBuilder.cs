@@ -165,9 +165,10 @@ public static class LineFeatureBuilder
         var at = pose.Offset(side * 48f);
         var m = Matrix4x4.CreateFromQuaternion(face) * Matrix4x4.CreateTranslation(at);
         var b = new MeshBuilder();
-        b.Box(Matrix4x4.CreateTranslation(0, 13f, -6f) * m, new Vector3(34f, 26f, 12f), Rock);
-        b.Box(Matrix4x4.CreateTranslation(-11f, 9f, -1f) * m, new Vector3(10f, 18f, 4f), StoneDark);
-        b.Box(Matrix4x4.CreateTranslation(11f, 7f, -1f) * m, new Vector3(10f, 14f, 4f), Stone);
+        b.Box(Matrix4x4.CreateTranslation(0, 10f, -8f) * m, new Vector3(60f, 20f, 16f), Rock);
+        b.Box(Matrix4x4.CreateTranslation(-17f, 7f, -1f) * m, new Vector3(22f, 14f, 4f), StoneDark);
+        b.Box(Matrix4x4.CreateTranslation(17f, 6f, -1f) * m, new Vector3(22f, 12f, 4f), Stone);
+        SceneryKit.Hill(b, Vector3.Transform(new Vector3(0, 16f, -14f), m), 36f, 16f, Color.Hex("#5E7F48"), 3);
         b.Cylinder(Matrix4x4.CreateTranslation(0, 0.05f, 4f) * m, 9f, 0.1f, 16, WaterDeep);
         for (int i = 0; i < 5; i++) SceneryKit.Rock(b, Vector3.Transform(new Vector3(-8f + i * 4f, 0, 9f), m), 1.2f + (i % 2) * 0.6f, i);
         Static(group, "Cliff", b);
@@ -175,8 +176,8 @@ public static class LineFeatureBuilder
         sheet.Transform.Position = Vector3.Transform(new Vector3(0, 0, 0.2f), m);
         sheet.Transform.Rotation = face;
         var wb = new MeshBuilder();
-        for (int k = 0; k < 12; k++)
-            wb.Box(new Vector3(0, 1f + k * 2f, 0), new Vector3(6f - (k % 2) * 0.6f, 2f, 0.3f), k % 3 == 0 ? Cloud : Water);
+        for (int k = 0; k < 10; k++)
+            wb.Box(new Vector3(0, 1f + k * 2f, 0), new Vector3(7f - (k % 2) * 0.6f, 2f, 0.3f), k % 3 == 0 ? Cloud : Water);
         wb.Box(new Vector3(0, 0.5f, 2f), new Vector3(7f, 1f, 3f), Cloud);
         sheet.AddComponent(new MeshRenderer { Mesh = wb.Build() });
         sheet.AddComponent<WaterFallmOVE>();
@@ -228,7 +229,7 @@ public static class LineFeatureBuilder
             b.Box(pose.Matrix(0, 8.3f), new Vector3(14f, 2.4f, 1.6f), Stone);
         }
         float mid = (tunnel.At + tunnel.To) / 2, half = (tunnel.To - tunnel.At) / 2;
-        SceneryKit.Hill(b, path.PoseAt(mid).Position + new Vector3(0, -2f, 0), half + 30f, 26f, Color.Hex("#5E7F48"), index);
+        SceneryKit.Hill(b, path.PoseAt(mid).Position + new Vector3(0, -2f, 0), half + 6f, 24f, Color.Hex("#5E7F48"), index);
         Static(group, "Bore", b);
     }
 

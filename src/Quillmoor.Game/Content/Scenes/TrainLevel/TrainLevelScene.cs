@@ -47,6 +47,11 @@ public static class TrainLevelScene
         WireCrashes(scene, rig, route, hud);
         OtherTrainsBuilder.Build(scene, route, rig, hud);
         LineFeatureBuilder.Build(scene, route, rig, hud);
+        hud.Canvas.AddComponent(new FailureReason
+        {
+            FailedPanel = hud.MissionFailed, Why = hud.MissionFailed.FindChild("Card")?.FindChild("Why")?.GetComponent<Engine.UI.Text>(),
+            Strikes = route.Crossings.SelectMany(c => c.Strikes).ToArray(), OtherTrainWreck = rig.Handlers[0].DupAITrainPos,
+        });
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
