@@ -23,6 +23,9 @@ public sealed class PassengerPose : Behaviour
     public SceneObject? LegRight;
     public float StandingHip = PassengerFigure.HipHeight;
 
+    /// <summary>An integer parameter that, at 1, has a standing passenger wave (the intro's greeting).</summary>
+    public const string WaveParameter = "EmotionState";
+
     private Animator? _animator;
     private float _armL, _armR, _legL, _legR, _drop, _phase;
 
@@ -62,7 +65,7 @@ public sealed class PassengerPose : Behaviour
         {
             float breath = MathF.Sin(t * 0.3f);
             armL = 3f * breath;
-            armR = -3f * breath;
+            armR = _animator.GetInteger(WaveParameter) == 1 ? -165f + 18f * MathF.Sin(t) : -3f * breath;
         }
         float k = MathUtil.Clamp01(Ease * Time.DeltaTime);
         _armL += (armL - _armL) * k;
