@@ -14,12 +14,18 @@ public class RouteBuilderTests
 {
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
-        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "trainCol", "SpeedLimit", SceneObject.Untagged };
+        {
+            "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "trainCol", "SpeedLimit", "AiTrain", "AiTrainMulti",
+            "TrackBusy", "Deer", "CollScript2", "PBuggy2", SceneObject.Untagged,
+        };
 
-    /// <summary>Trigger volumes of the route (the road cars' sensor bodies and the barriers' stop markers are on the road, not the line).</summary>
+    /// <summary>
+    /// Trigger volumes of the route laid on the line: not those of things that move (other trains, a jeep), nor the
+    /// road cars' sensor bodies and the barriers' stop markers, which are on the road.
+    /// </summary>
     private static List<BoxCollider> AllVolumes(Testing.GameHarness game) =>
         game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)
-            && b.Owner.Tag is not ("Traffic" or "StopTraffic")).ToList();
+            && b.AttachedRigidbody is null && b.Owner.Tag is not ("Traffic" or "StopTraffic")).ToList();
 
     /// <summary>The volumes on the line itself (not on a junction's siding).</summary>
     private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
