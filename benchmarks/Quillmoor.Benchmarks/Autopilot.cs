@@ -24,6 +24,9 @@ public sealed class Autopilot : Behaviour
     private float _onPanel;
     private bool _heldForNotice;
 
+    /// <summary>Camera-button presses to make once the level is under way (QUILLMOOR_BENCH_CAMERA), to measure the other cameras.</summary>
+    public int CameraPresses = int.TryParse(Environment.GetEnvironmentVariable("QUILLMOOR_BENCH_CAMERA"), out int n) ? n : 0;
+
     protected override void Update()
     {
         if (GameMaster.gamemaster is not { } master || master.trainmovescript is not { } motion) return;
@@ -37,7 +40,9 @@ public sealed class Autopilot : Behaviour
             }
             return;
         }
+        if (master.camControlScript is { SkipBtn.ActiveInHierarchy: true } cameras) cameras.AnimationCam_False();
         if (master.RaceBtnPanel is { ActiveInHierarchy: false }) return;
+        for (; CameraPresses > 0; CameraPresses--) master.camControlScript?.CameraChangeBtn_Click();
         if (master.leftPointer is { ActiveInHierarchy: true }) master.LeftIndicator?.Click();
         if (master.rightPointer is { ActiveInHierarchy: true }) master.RightIndicator?.Click();
         float v = master.speed;

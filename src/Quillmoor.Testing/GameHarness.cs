@@ -1,7 +1,9 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Testing;
 
@@ -28,6 +30,7 @@ public sealed class GameHarness : IDisposable
             OperatingSystem = options.OperatingSystem,
         };
         foreach (var app in options.InstalledApps) Device.SetInstalled(app, true);
+        _givenStore = options.Store;
         Prefs = options.Store ?? (options.DataFolder is { } folder
             ? new FilePreferenceStore(folder, Log)
             : new MemoryPreferenceStore());
@@ -46,6 +49,8 @@ public sealed class GameHarness : IDisposable
     public World World { get; }
 
     public IPreferenceStore Prefs { get; }
+
+    private readonly IPreferenceStore? _givenStore;
 
     public DeviceServices Device { get; }
 
@@ -150,9 +155,29 @@ public sealed class GameHarness : IDisposable
 
     public void KeyUp(Key key) => World.Input.KeyUp(key);
 
+    /// <summary>
+    /// Deals with the advertising overlay as a player does: answers the advertising question
+    /// (not personalised) and closes an advertisement card once its close button shows.
+    /// </summary>
+    public void DismissAdvertising()
+    {
+        if (World.FindObjectOfType<AdCardOverlay>() is not { } overlay) return;
+        if (overlay.AskingConsent) Click(SplashScene.AdsManagerName + "/" + AdCardOverlay.CanvasName + "/ConsentDialog/Card/No");
+        if (overlay.CloseAvailable) Click(SplashScene.AdsManagerName + "/" + AdCardOverlay.CanvasName + "/AdCard/Card/Close");
+    }
+
+    /// <summary>Steps until the condition holds, dismissing advertising on the way like a player would.</summary>
+    public bool StepUntilPastAdvertising(Func<bool> condition, float maxSeconds) =>
+        StepUntil(() =>
+        {
+            DismissAdvertising();
+            return condition();
+        }, maxSeconds);
+
     public void Dispose()
     {
         World.Shutdown();
+        if (Prefs is FilePreferenceStore file && !ReferenceEquals(Prefs, _givenStore)) file.Dispose();
         Game.Context.GameStatics.Reset();
     }
 }

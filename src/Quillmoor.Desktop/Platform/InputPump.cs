@@ -7,8 +7,11 @@ namespace Quillmoor.Desktop.Platform;
 /// <summary>Copies this frame's mouse, wheel, keys and typed text from the window into the game's input.</summary>
 public static class InputPump
 {
-    public static void Feed(InputState input, KeyPresses presses)
+    public static void Feed(InputState input, KeyPresses presses, MouseButtonQueue buttons)
     {
+        // Each press and release in the order they came, so a click inside one frame still clicks.
+        foreach (var (position, down) in buttons.Events) input.Pointer(position, down);
+        buttons.Clear();
         input.Pointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);

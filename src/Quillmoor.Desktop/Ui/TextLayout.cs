@@ -53,6 +53,15 @@ internal sealed class TextLayout
         return new TextLayout(font, pixelSize, lines);
     }
 
+    /// <summary>One line that ends in "…" where the whole text would not fit the width.</summary>
+    public static TextLayout OneLine(Font font, float pixelSize, string content, float maxWidth)
+    {
+        float spacing = FontBook.Spacing(font, pixelSize);
+        float Measure(string s) => s.Length == 0 ? 0 : Raylib.MeasureTextEx(font, s, pixelSize, spacing).X;
+        var line = Ellipsis.Fit(content, maxWidth, Measure);
+        return new TextLayout(font, pixelSize, [(line, Measure(line))]);
+    }
+
     /// <summary>Runs of spaces, words, and single CJK characters (which may break anywhere).</summary>
     private static IEnumerable<string> Tokens(string paragraph)
     {

@@ -50,12 +50,15 @@ internal sealed class TextPainter
     private TextLayout Layout(string content, Rectangle box, in TextStyle style, float scale)
     {
         float px = MathF.Max(1, style.Size * scale);
-        var font = _fonts.Pick(content, px, style.Bold);
-        int width = style.Wrap ? (int)MathF.Floor(box.Width) : -1;
+        var (font, shown) = _fonts.Choose(content, px, style.Bold, keepLineBreaks: !style.Ellipsis);
+        content = shown;
+        int width = style.Ellipsis ? -2 - (int)MathF.Floor(box.Width) : style.Wrap ? (int)MathF.Floor(box.Width) : -1;
         var key = (content, font.Texture.Id, (int)MathF.Round(px * 100), width);
         if (_layouts.TryGetValue(key, out var layout)) return layout;
         if (_layouts.Count >= MaxCachedLayouts) _layouts.Clear();
-        layout = TextLayout.Build(font, px, content, width >= 0 ? width + 0.5f : null);
+        layout = style.Ellipsis
+            ? TextLayout.OneLine(font, px, content, box.Width + 0.5f)
+            : TextLayout.Build(font, px, content, width >= 0 ? width + 0.5f : null);
         _layouts[key] = layout;
         return layout;
     }

@@ -85,5 +85,19 @@ public sealed class UiRenderer : IDisposable
         WidgetPainter.InputField(_pen, _texts, field, rect, end, _caretOn);
     }
 
+    /// <summary>A notice strip across the top of the window, over everything the game draws.</summary>
+    public void DrawBanner(string text, int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0) return;
+        _pen.Scale = 1;
+        float height = Math.Clamp(screenHeight * 0.075f, 34, 64);
+        var strip = new UiRect(0, 0, screenWidth, height);
+        _pen.Rect(_pen.ToScreen(strip), new Raylib_cs.Color(150, 30, 20, 235));
+        var inner = new UiRect(12, 0, screenWidth - 24, height);
+        _texts.Draw(_pen, text, inner, new TextStyle(height * 0.42f, TextAlign.Center, true, true,
+            new Quillmoor.Engine.Rendering.Color(1, 1, 1), false, default));
+        LastDrawCalls = _pen.Calls;
+    }
+
     public void Dispose() => _fonts.Dispose();
 }

@@ -12,4 +12,6 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Writes pending changes to durable storage.</summary>
     void Save();
+    /// <summary>Keeps a copy of what is stored on disk before it is thrown away; its path, or null when there is none.</summary>
+    string? KeepCopy(string why) => null;
 }

@@ -45,4 +45,7 @@ public class PreferenceValues : IPreferenceStore
     public IReadOnlyDictionary<string, string> StringValues => Strings;
 
     public virtual void Save() => IsDirty = false;
+
+    /// <summary>Copies the stored file aside under a name that says why; the path, or null when there is no file.</summary>
+    public virtual string? KeepCopy(string why) => null;
 }

@@ -12,6 +12,7 @@ public sealed class InputField : Component, IPointerTarget
 {
     private string _text = "";
     private int _limit;
+    private char? _highSurrogate;
     private Text? _textComponent;
     private Text? _placeholder;
 
@@ -29,7 +30,7 @@ public sealed class InputField : Component, IPointerTarget
         set => Set(value, true);
     }
 
-    /// <summary>Most characters the field holds; 0 for no limit.</summary>
+    /// <summary>Most characters (text elements: an emoji or a letter with its accents counts once) the field holds; 0 for no limit.</summary>
     public int CharacterLimit
     {
         get => _limit;
@@ -65,21 +66,34 @@ public sealed class InputField : Component, IPointerTarget
     internal void Type(char c)
     {
         if (char.IsControl(c)) return;
-        if (_limit > 0 && _text.Length >= _limit) return;
-        Text = _text + c;
+        if (char.IsHighSurrogate(c))
+        {
+            _highSurrogate = c;
+            return;
+        }
+        string typed = c.ToString();
+        if (char.IsLowSurrogate(c))
+        {
+            if (_highSurrogate is not { } high) return;
+            typed = new string([high, c]);
+        }
+        _highSurrogate = null;
+        var longer = _text + typed;
+        if (_limit > 0 && TextElements.Count(longer) > _limit) return;
+        Text = longer;
     }
 
     internal void Backspace()
     {
         if (_text.Length == 0) return;
-        int cut = _text.Length >= 2 && char.IsSurrogatePair(_text[^2], _text[^1]) ? 2 : 1;
-        Text = _text[..^cut];
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(_text);
+        Text = _text[..starts[^1]];
     }
 
     private void Set(string? text, bool notify)
     {
         text ??= "";
-        if (_limit > 0 && text.Length > _limit) text = text[.._limit];
+        if (_limit > 0) text = TextElements.Cut(text, _limit);
         bool changed = text != _text;
         _text = text;
         UpdateVisuals();

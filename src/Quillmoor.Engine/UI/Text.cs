@@ -18,6 +18,9 @@ public sealed class Text : Graphic
     /// <summary>Wraps long lines at the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Shows a text too long for one line of its rectangle cut short with "…" (for names).</summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>Draws a dark shadow under the letters for contrast over the 3D view.</summary>
     public bool Shadow { get; set; }
 

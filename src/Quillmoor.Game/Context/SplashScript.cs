@@ -21,11 +21,7 @@ public sealed class SplashScript : Behaviour
 
     protected override void Awake()
     {
-        if (!Prefs.HasKey(PrefKeys.FirstTimePlay))
-        {
-            Prefs.DeleteAll();
-            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
-        }
+        FirstRun.Apply(Prefs, Log);
         CurrentResW = Device.ScreenWidth;
         CurrentResH = Device.ScreenHeight;
         StartRoutine(Load());

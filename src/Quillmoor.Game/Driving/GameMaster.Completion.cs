@@ -42,7 +42,7 @@ public sealed partial class GameMaster
     private void AddCoins(int coins)
     {
         if (coins == 0) return;
-        Prefs.SetInt(PrefKeys.ScoreDB, Prefs.GetInt(PrefKeys.ScoreDB) + coins);
+        Prefs.SetInt(PrefKeys.ScoreDB, LevelRewards.AddCoins(Prefs.GetInt(PrefKeys.ScoreDB), coins));
         ShowCoins();
     }
 

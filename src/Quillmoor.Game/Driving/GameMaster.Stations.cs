@@ -117,7 +117,11 @@ public sealed partial class GameMaster
         return true;
     }
 
-    /// <summary>End of the dwell at an intermediate station: passengers gone, brakes off, doors close 1 s later.</summary>
+    /// <summary>
+    /// End of the dwell at an intermediate station: passengers gone, doors close 1 s later. The brakes
+    /// stay on until the departure: released here, with the lever still where it was when the halt
+    /// stopped the train dead, the train would roll off while its doors are closing.
+    /// </summary>
     public void TrainMoveAgain()
     {
         EnterPassangerMulti?.SetActive(false);
@@ -126,7 +130,6 @@ public sealed partial class GameMaster
         Invoke(DoorsClosedAll, ClosingDelay);
         MainStaticCamera?.SetActive(true);
         ExitCamera0?.SetActive(false);
-        trainmovescript?.BrakesApplyOFF_Click();
         Log.Write("dubara chalo");
         AdCalls.Interstitial(Log);
     }
@@ -147,10 +150,11 @@ public sealed partial class GameMaster
         Invoke(Autostart, DepartureDelay);
     }
 
-    /// <summary>Departure: full throttle, brakes off.</summary>
+    /// <summary>Departure, doors shut and controls back: brakes off, full throttle.</summary>
     public void Autostart()
     {
         if (trainmovescript is null) return;
+        trainmovescript.BrakesApplyOFF_Click();
         if (trainmovescript.ScrollbarSize is { } lever) lever.Value = 1f;
         trainmovescript.speedDelay = 2f;
         trainmovescript.ApplyBrakesBool = false;

@@ -48,13 +48,22 @@ public sealed partial class GameMaster
             : $"Unlock (older keys): all {mode} levels are open in the older keys";
     }
 
-    /// <summary>Per-mode counter and flag keys; in challenge mode also the count that opens the other modes.</summary>
+    /// <summary>
+    /// Per-mode counter and flag keys; in challenge mode also the count that opens the other modes.
+    /// A replay of a level whose flag is already set changes neither, so replays cannot use up the
+    /// counter before the later levels are opened.
+    /// </summary>
     public void UnlockUsingNewPrefs()
     {
         int level = GetCurrentLevel();
         if (ModeUnlock.For(Mode) is not { } unlock) return;
         int count = Prefs.GetInt(unlock.CounterKey);
-        if (count <= unlock.MaxCounter)
+        if (Prefs.GetInt(unlock.FlagKey(level)) == 1)
+        {
+            // Only a first completion opens a level, so only a first completion may use up the counter.
+            Log.Write($"Unlock: {Mode} level {level} was completed before; {unlock.CounterKey} stays at {count}");
+        }
+        else if (count <= unlock.MaxCounter)
         {
             Prefs.SetInt(unlock.FlagKey(level), 1);
             Prefs.SetInt(unlock.CounterKey, count + 1);

@@ -112,8 +112,23 @@ public sealed partial class GameMaster : Behaviour
 
     private bool IsVehicleMode => Mode is ModeNames.Forklift or ModeNames.Crane;
 
-    /// <summary>The stored train choice, which indexes the per-train lists.</summary>
-    private int SelectedTrain => Prefs.GetInt(PrefKeys.SelectTrain);
+    /// <summary>
+    /// The stored train choice, which indexes the per-train lists; a choice outside 0 to 5 (an edited
+    /// save) falls back to train 0, as the intro does, so the level keeps a trigger handler.
+    /// </summary>
+    private int SelectedTrain
+    {
+        get
+        {
+            int stored = Prefs.GetInt(PrefKeys.SelectTrain);
+            if (stored is >= 0 and < TrainCount) return stored;
+            if (!_toldTrainChoice) Log.Write($"GameMaster: stored train choice {stored} is outside 0 to {TrainCount - 1}; using train 0");
+            _toldTrainChoice = true;
+            return 0;
+        }
+    }
+
+    private bool _toldTrainChoice;
 
     /// <summary>The trigger handler of the chosen train, or nothing when the list does not reach it.</summary>
     private TrainCollisionScript? SelectedHandler => trainCollisionScripts.ElementAtOrDefault(SelectedTrain);
@@ -138,11 +153,6 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>Models 0–2 and 3–5 form two groups; a choice shows its model and hides the rest of its group (and group 0–2 for a choice in 3–5).</summary>
     private void ShowSelectedTrain(int choice)
     {
-        if (choice is < 0 or >= TrainCount)
-        {
-            Log.Write($"GameMaster: stored train choice {choice} is outside 0 to 5; the train models stay as the scene has them");
-            return;
-        }
         if (TrainModels.Length < TrainCount)
             Log.Write($"GameMaster: {TrainModels.Length} train models wired, {TrainCount} expected");
         int first = choice < 3 ? 0 : 3;

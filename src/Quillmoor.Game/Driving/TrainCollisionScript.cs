@@ -117,6 +117,7 @@ public sealed partial class TrainCollisionScript : Behaviour
                 CrashEffect();
                 Invoke(DelayTrainActiveMulti, HeadOnWreckDelay);
                 break;
+            case "CrossingClear": TrackBusyUI?.SetActive(false); break;
             case "trafficCar":
                 TrackBusyUI?.SetActive(true);
                 foreach (var car in AICarScriptArray)

@@ -67,6 +67,7 @@ public sealed class TrainCollisionScript2 : Behaviour
                 Wreckage.Crash(this, Metal_effectPrefab, MetalEffectPos, MetalSound);
                 Invoke(DelayTrainActive, HeadOnWreckDelay);
                 break;
+            case "CrossingClear": TrackBusyUI?.SetActive(false); break;
             case "trafficCar":
                 TrackBusyUI?.SetActive(true);
                 foreach (var car in AICarScriptArray)

@@ -1,3 +1,4 @@
+using Quillmoor.Engine.UI;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus.Legacy;
@@ -92,7 +93,7 @@ public sealed partial class MainMenuManager
     public void ShowPlayerNameField()
     {
         if (Prefs.GetInt(PrefKeys.PlayerName) == 0) Show(InputFieldPanel);
-        else SetText(PlayerNameTxt, Prefs.GetString(PrefKeys.PName));
+        else SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
     }
 
     /// <summary>Stores the typed name as it is; an empty or blank name is refused.</summary>
@@ -107,9 +108,12 @@ public sealed partial class MainMenuManager
         }
         Prefs.SetString(PrefKeys.PName, typed);
         Prefs.SetInt(PrefKeys.PlayerName, 1);
-        SetText(PlayerNameTxt, Prefs.GetString(PrefKeys.PName));
+        SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
         Hide(InputFieldPanel);
     }
+
+    /// <summary>A stored name as one line: control characters (a NUL, a line break from an edited file) show as nothing.</summary>
+    public static string NameForDisplay(string stored) => TextElements.WithoutControls(stored);
 
     public void SkipPlayerName()
     {

@@ -9,7 +9,11 @@ public sealed class TrainScriptFalseMenu : Behaviour
 
     public TrainMoveMenu? TrainMoveMenuScript;
 
-    protected override void Update() => Invoke(UIDisable, StopDelay);
+    /// <summary>One stop call per activation (asked for every frame, the calls would pile up by the hundred).</summary>
+    protected override void OnEnable()
+    {
+        if (!IsInvoking(nameof(UIDisable))) Invoke(UIDisable, StopDelay);
+    }
 
     public void UIDisable()
     {

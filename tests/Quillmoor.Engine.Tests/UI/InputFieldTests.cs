@@ -132,4 +132,34 @@ public class InputFieldTests
         Assert.Equal("b", second.Text);
         Assert.Equal(new[] { "a" }, f.Ends);
     }
+
+    public static TheoryData<string, string> LongNames => new()
+    {
+        { "ABCDEFGHIJKLMNO\U0001F600XYZ", "ABCDEFGHIJKLMNO\U0001F600" },
+        { "Ann\U0001F468\u200D\U0001F469\u200D\U0001F467 and more and more", "Ann\U0001F468\u200D\U0001F469\u200D\U0001F467 and more an" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void Typed_names_are_cut_between_characters_never_inside_one(string typed, string kept)
+    {
+        var f = MakeForm(limit: 16);
+        f.Ui.Tap(FieldCentre);
+        f.Ui.Type(typed);
+
+        Assert.Equal(kept, f.Field.Text);
+        f.Field.Text = typed;
+        Assert.Equal(kept, f.Field.Text);
+        Assert.DoesNotContain(f.Field.Text, c => char.IsSurrogate(c) && !char.IsSurrogatePair(f.Field.Text, f.Field.Text.IndexOf(c) - (char.IsLowSurrogate(c) ? 1 : 0)));
+    }
+
+    [Fact]
+    public void Backspace_removes_a_whole_emoji_sequence()
+    {
+        var f = MakeForm();
+        f.Ui.Tap(FieldCentre);
+        f.Ui.Type("Jo\U0001F469\u200D\U0001F692");
+        f.Ui.Key(Key.Backspace);
+        Assert.Equal("Jo", f.Field.Text);
+    }
 }

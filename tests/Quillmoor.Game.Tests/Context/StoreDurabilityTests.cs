@@ -53,4 +53,38 @@ public sealed class StoreDurabilityTests : IDisposable
         game.Step(10.5f);
         Assert.Equal("MainMenu", game.ActiveSceneName);
     }
+
+    [Fact]
+    public void A_valid_file_without_the_first_run_marker_is_copied_aside_before_it_is_emptied()
+    {
+        Directory.CreateDirectory(_folder);
+        var content = "{\"ints\": {\"ScoreDB\": 4000, \"ChallengeModeLevelsLocked1\": 1}}";
+        File.WriteAllText(Path.Combine(_folder, FilePreferenceStore.FileName), content);
+
+        using var game = Boot();
+        game.Frames(2);
+
+        Assert.False(game.Prefs.HasKey(PrefKeys.ScoreDB));
+        var copy = Assert.Single(Directory.GetFiles(_folder, FilePreferenceStore.FileName + "." + FirstRun.CopyReason + "-*"));
+        Assert.Equal(content, File.ReadAllText(copy));
+        Assert.Contains(game.LogLines, l => l.Contains(Path.GetFileName(copy)));
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("ChallengeLevel1")]
+    public void Progress_made_after_starting_at_a_scene_is_kept_by_the_next_normal_start(string scene)
+    {
+        using (var game = GameHarness.Boot(new HarnessOptions { DataFolder = _folder, StartScene = scene }))
+        {
+            game.Frames(2);
+            game.Prefs.SetInt(PrefKeys.ScoreDB, 1500);
+            game.Prefs.Save();
+        }
+        using (var game = Boot())
+        {
+            game.Frames(2);
+            Assert.Equal(1500, game.Prefs.GetInt(PrefKeys.ScoreDB));
+        }
+    }
 }

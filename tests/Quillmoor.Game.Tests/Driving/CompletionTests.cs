@@ -123,6 +123,38 @@ public sealed class CompletionTests
     }
 
     [Fact]
+    public void Replays_do_not_use_up_the_counter_so_later_levels_still_open()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("ChallengeModeLevelsLocked", 1);
+        foreach (int challenge in Enumerable.Repeat(1, 14).Concat(new[] { 2, 3, 4 }))
+        {
+            using var level = new LevelFixture(LevelOptions.Challenge(challenge) with { Store = p => CopyInto(store, p) });
+            level.Frames(1);
+            level.Master.MissionCompleteMsg();
+            CopyInto(level.Prefs, store);
+        }
+        foreach (int n in new[] { 1, 2, 3, 4 }) Assert.Equal(1, store.GetInt("ChallengeModeLevelsLocked" + n));
+        Assert.Equal(5, store.GetInt("ChallengeModeLevelsLocked"));
+    }
+
+    [Theory]
+    [InlineData(2147483644, 500, int.MaxValue)]
+    [InlineData(int.MaxValue, 1000, int.MaxValue)]
+    [InlineData(100, 500, 600)]
+    public void Coins_stop_at_the_largest_balance(int balance, int coins, int expected) =>
+        Assert.Equal(expected, Quillmoor.Game.Driving.LevelRewards.AddCoins(balance, coins));
+
+    [Fact]
+    public void A_completion_on_a_full_purse_keeps_it_full()
+    {
+        using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ScoreDB", 2147483644) });
+        level.Frames(1);
+        level.Master.MissionCompleteMsg();
+        Assert.Equal(int.MaxValue, level.Prefs.GetInt("ScoreDB"));
+    }
+
+    [Fact]
     public void Without_a_main_menu_the_count_is_skipped_with_a_log_line()
     {
         using var level = new LevelFixture(LevelOptions.Challenge(1) with { Store = p => p.SetInt("ChallengeModeLevelsLocked", 1) });

@@ -11,7 +11,7 @@ public sealed class GameMasterStartTests
     [InlineData(1, new[] { false, true, false, true, true, true })]
     [InlineData(0, new[] { true, false, false, true, true, true })]
     [InlineData(5, new[] { false, false, false, false, false, true })]
-    [InlineData(7, new[] { true, true, true, true, true, true })]
+    [InlineData(7, new[] { true, false, false, true, true, true })]    // names no train: train 0
     public void The_stored_train_choice_shows_its_model(int choice, bool[] shown)
     {
         using var level = new LevelFixture(new LevelOptions { SelectTrain = Math.Clamp(choice, 0, 5), InitiallyShownModel = -1,
@@ -84,11 +84,11 @@ public sealed class GameMasterStartTests
     [InlineData(1500, true)]
     public void A_large_device_clears_the_older_menu_advertising_flag(int memory, bool flagAfter)
     {
-        Menus.Legacy.MenuCityTrain.LoadAds = true;
+        Game.Menus.Legacy.MenuCityTrain.LoadAds = true;
         var options = new LevelOptions();
         using var level = new LevelFixture(options);
         level.Device.SystemMemoryMb = memory;
         level.Frames(1);
-        Assert.Equal(flagAfter, Menus.Legacy.MenuCityTrain.LoadAds);
+        Assert.Equal(flagAfter, Game.Menus.Legacy.MenuCityTrain.LoadAds);
     }
 }

@@ -51,7 +51,7 @@ public sealed class StationStopTests
         Assert.True(level.Shown("MainStaticCamera"));
         Assert.False(level.Shown("EnterMulti"));
         Assert.True(level.Shown("CloseDoorBtn"));
-        Assert.False(level.Motion.ApplyBrakesBool);
+        Assert.True(level.Motion.ApplyBrakesBool);     // held until the doors are shut and the train departs
         Assert.Contains("dubara chalo", level.Log.Lines);
         Assert.Equal(new[] { "interstitial" }, ads.Ads.Calls);
 
@@ -65,6 +65,7 @@ public sealed class StationStopTests
 
         level.StepTo(t0 + 14.5f + Before);
         Assert.Equal(0f, level.Lever!.Value);
+        Assert.True(level.Motion.ApplyBrakesBool);
         level.StepTo(t0 + 14.5f + After);
         Assert.Equal(1f, level.Lever.Value);
         Assert.Equal(2f, level.Motion.speedDelay);

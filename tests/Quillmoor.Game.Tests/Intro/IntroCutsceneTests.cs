@@ -181,6 +181,17 @@ public class IntroCutsceneTests
         Assert.Equal(2f, game.Manager().playableDirector!.CurrentTime, 1);
     }
 
+    [Theory]
+    [InlineData(1, "Millbrook", "Quill Cross")]
+    [InlineData(2, "Quill Cross", "Harrow Hill")]
+    public void The_caption_names_the_stations_the_level_really_runs_between(int level, string from, string to)
+    {
+        var line = Content.Scenes.Intro.IntroCaption.LineFor("Bluebolt", level);
+        Assert.Contains(from, line);
+        Assert.Contains(to, line);
+        Assert.DoesNotContain("Quillmoor Central", line);
+    }
+
     [Fact]
     public void The_caption_names_the_level_and_the_train()
     {

@@ -67,4 +67,12 @@ public class BackdropTrainTests
         Assert.Equal(harness.Find("BackdropStop")!.Transform.Position, train.Transform.Position);
         Assert.False(train.GetComponent<TrainMoveMenu>()!.Enabled);
     }
+
+    [Fact]
+    public void The_stop_is_scheduled_once_not_every_frame()
+    {
+        var (world, _, _) = Fixture(200, 10);
+        Run(world, 3f);
+        Assert.Equal(1, world.Scheduler.PendingCount);
+    }
 }

@@ -7,6 +7,17 @@ namespace Quillmoor.Game.Tests.MainMenuScreen;
 public class LevelButtonTests
 {
     [Fact]
+    public void A_coming_soon_tile_says_the_level_is_not_built_yet_rather_than_how_to_unlock_it()
+    {
+        using var harness = MenuKit.Boot();
+        MenuKit.OpenLevels(harness, "ChallengeMode");
+        harness.Click("MainMenuCanvas/ChallengeLevelsPanel/Grid/Soon20/Lock");
+
+        Assert.True(harness.IsActive("MainMenuCanvas/ChallengeLevelsPanel/SoonMsg"));
+        Assert.False(harness.IsActive("MainMenuCanvas/ChallengeLevelsPanel/LockMsg"));
+    }
+
+    [Fact]
     public void A_challenge_level_writes_the_context_and_hands_over_to_the_driver_selection()
     {
         using var harness = MenuKit.Boot();

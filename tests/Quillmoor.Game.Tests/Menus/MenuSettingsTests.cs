@@ -43,6 +43,21 @@ public class MenuSettingsTests
     }
 
     [Theory]
+    [InlineData("Max\0imilian", "Maximilian")]
+    [InlineData("Ann\nLee", "AnnLee")]
+    [InlineData("\tBo\r", "Bo")]
+    public void A_stored_name_with_control_characters_shows_whole_on_one_line(string stored, string shown)
+    {
+        using var harness = MenuKit.Boot();
+        harness.Prefs.SetString("PName", stored);
+        harness.Prefs.SetInt("PlayerName", 1);
+        MenuKit.Reload(harness);
+        Assert.Equal(shown, MenuKit.Menu.PlayerNameTxt!.Content);
+        Assert.True(MenuKit.Menu.PlayerNameTxt.Ellipsis);
+        Assert.Equal(stored, harness.Prefs.GetString("PName"));
+    }
+
+    [Theory]
     [InlineData("false", "True", true)]
     [InlineData("False", "False", false)]
     [InlineData("", "True", true)]
@@ -101,6 +116,25 @@ public class MenuSettingsTests
         Assert.Equal("True", harness.Prefs.GetString("Sound Status"));
         Assert.True(MenuKit.Menu.backgroundMusic!.ActiveSelf);
         Assert.Single(CameraAudio(harness).ActiveOneShots);
+    }
+
+    [Fact]
+    public void Sound_off_and_on_again_in_one_visit_starts_the_music_again()
+    {
+        using var harness = MenuKit.Boot();
+        var music = harness.Find<BackgroundMusic>()!.A1!.GetComponent<AudioSource>()!;
+        harness.Click("MainMenuCanvas/MenuPanel/Card/SettingsButton");
+        harness.Step(0.2f);
+        harness.Click($"{Settings}/SoundRow/SoundOnButton");
+        harness.Step(0.5f);
+        Assert.False(music.IsPlaying);
+
+        harness.Click($"{Settings}/SoundRow/SoundOffButton");
+        harness.Frames(1);
+
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Time < 0.1f, "the music starts over");
+        Assert.Equal(AudioGroup.Music, music.Group);
     }
 
     [Fact]

@@ -41,6 +41,21 @@ public class ChallengePlaythroughTests
         Assert.Equal("+500 coins", game.Find(Complete + "/Card/CoinsEarned")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    public void A_stored_train_choice_that_names_no_train_still_completes_on_train_0(int stored)
+    {
+        using var game = GameHarness.Boot(SceneMap.MainMenu);
+        game.Prefs.SetInt(PrefKeys.ChallengeModeLevelsLocked, 1);
+        game.Prefs.SetInt(PrefKeys.SelectTrain, stored);
+        ChallengeRun.Start(1, game);
+        var driver = new TrainDriver(game);
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
+        Assert.Single(game.LogLines, l => l.Contains($"stored train choice {stored}"));
+    }
+
     [Fact]
     public void Level_one_is_about_a_minute_at_full_throttle()
     {
@@ -191,6 +206,56 @@ public class ChallengePlaythroughTests
         Assert.True(game.IsActive(TrainDriver.ControlsPath));
         Assert.Equal("Next: Harrow Hill", StationLabel(game));
         Assert.DoesNotContain(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_the_station_on_the_way_the_train_stands_until_its_doors_are_shut_and_the_controls_are_back(bool brakes)
+    {
+        using var game = ChallengeRun.Start(2);
+        var driver = new TrainDriver(game) { Brakes = brakes };
+        var handler = TrainCollisionScript.trainCollisionScript!;
+        Assert.True(driver.DriveUntil(() => handler.TrainStopBoolMulti, 120f));
+        float stoppedAt = game.World.Clock.Time;
+        game.Step(1f);
+
+        Assert.True(game.StepUntil(() => driver.Speed > 0.05f, 20f), "the train never left");
+        float leftAfter = game.World.Clock.Time - stoppedAt;
+        Assert.True(leftAfter >= 14.4f, $"the train left {leftAfter:0.0} s after the stop, before the departure at 14.5 s");
+        Assert.True(game.IsActive(TrainDriver.ControlsPath));
+        Assert.False(game.IsActive("Canvas/CloseDoorBtn"));
+    }
+
+    [Fact]
+    public void The_crossing_notice_shows_before_the_crossing_and_goes_once_it_is_passed()
+    {
+        using var game = ChallengeRun.Start(2);
+        var driver = new TrainDriver(game);
+        var path = new TrackPath(ChallengeRoutes.Level2.Track);
+        float crossing = ChallengeRoutes.Level2.Crossings[0].At;
+        float Along() => path.DistanceOf(GameMaster.gamemaster!.TrainObj!.Position);
+        bool shown = false;
+
+        Assert.True(driver.DriveUntil(() =>
+        {
+            shown |= game.IsActive("Canvas/TrackBusyUI");
+            return Along() > crossing + 60f;
+        }, 150f));
+
+        Assert.True(shown, "the crossing notice never showed");
+        Assert.False(game.IsActive("Canvas/TrackBusyUI"));
+    }
+
+    [Fact]
+    public void No_notice_stays_over_the_failure_panel()
+    {
+        using var game = ChallengeRun.Start(1);
+        TakeTheSiding(game, 1);
+        game.Frames(1);
+        Assert.True(game.IsActive(Failed));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.False(game.IsActive("Canvas/StationAheadMsg"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class RouteBuilderTests
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
         {
-            "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "trainCol", "SpeedLimit", "AiTrain", "AiTrainMulti",
+            "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", "trainCol", "SpeedLimit", "AiTrain", "AiTrainMulti",
             "TrackBusy", "Deer", "CollScript2", "PBuggy2", SceneObject.Untagged,
         };
 

@@ -10,8 +10,8 @@ namespace Quillmoor.Game.Content.Models;
 public static class CabInterior
 {
     /// <summary>Where the driver's eyes are, behind the nose.</summary>
-    public const float EyeBack = 2.7f;
-    public const float EyeHeight = 2.95f;
+    public const float EyeBack = 3.4f;
+    public const float EyeHeight = 3.1f;
 
     private static readonly Color Desk = Color.Hex("#3A4150");
     private static readonly Color DeskTop = Color.Hex("#262B35");
@@ -59,8 +59,8 @@ public static class CabInterior
     private static void Gauge(MeshBuilder b, Vector3 at)
     {
         var face = Matrix4x4.CreateRotationX(-MathF.PI / 2 + 0.35f) * Matrix4x4.CreateTranslation(at);
-        b.Cylinder(face, 0.2f, 0.05f, 16, Frame);
-        b.Cylinder(Matrix4x4.CreateTranslation(0, 0.03f, 0) * face, 0.17f, 0.03f, 16, Dial);
-        b.Box(Matrix4x4.CreateRotationY(0.8f) * Matrix4x4.CreateTranslation(0.04f, 0.06f, 0) * face, new Vector3(0.16f, 0.01f, 0.02f), Needle);
+        b.Cylinder(face, 0.15f, 0.05f, 16, Frame);
+        b.Cylinder(Matrix4x4.CreateTranslation(0, 0.03f, 0) * face, 0.125f, 0.03f, 16, Dial);
+        b.Box(Matrix4x4.CreateRotationY(0.8f) * Matrix4x4.CreateTranslation(0.03f, 0.06f, 0) * face, new Vector3(0.12f, 0.01f, 0.015f), Needle);
     }
 }

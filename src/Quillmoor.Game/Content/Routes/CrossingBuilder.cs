@@ -42,6 +42,9 @@ public static class CrossingBuilder
         Color.Hex("#2F80ED"), Color.Hex("#F2C94C"), Color.Hex("#EB5757"), Color.Hex("#E8E8E8"), Color.Hex("#27AE60"), Color.Hex("#9B51E0"),
     };
 
+    /// <summary>How far past the road the crossing notice is taken down.</summary>
+    public const float ClearAfter = 12f;
+
     public static BuiltCrossing Build(SceneObject parent, TrackPath path, LevelCrossing crossing, int index)
     {
         var root = new SceneObject($"Crossing {index}", parent);
@@ -72,6 +75,8 @@ public static class CrossingBuilder
             .AddComponent(new NextCrossingCars { Cars = cars.ToArray() });
         var passed = RouteVolumes.Box(root, "CrossingPassed", SceneObject.Untagged, path, crossing.At + PassedAfter, crossing.At + PassedAfter + 4f);
         passed.AddComponent(new GateTrigger { Gate = gate, Closes = false });
+
+        RouteVolumes.Box(root, "CrossingClear", RouteTags.CrossingClear, path, crossing.At + ClearAfter, crossing.At + ClearAfter + 4f);
 
         return new BuiltCrossing { Root = root, Warning = warning, Arming = arming, Gate = gate, Cars = cars.ToArray(), Strikes = strikes };
     }

@@ -11,4 +11,7 @@ public static class RouteTags
     public const string TrafficCar = "trafficCar";
     public const string Obstacle = "trainCol";
     public const string SpeedLimit = "SpeedLimit";
+
+    /// <summary>Just past a level crossing: the crossing notice goes away.</summary>
+    public const string CrossingClear = "CrossingClear";
 }

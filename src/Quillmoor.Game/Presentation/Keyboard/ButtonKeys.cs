@@ -5,7 +5,8 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 
 /// <summary>
 /// Keyboard shortcuts for on-screen buttons: a pressed key clicks the first button bound to it
-/// that is on screen, so a key does only what the screen offers at that moment.
+/// that is on screen, so a key does only what the screen offers at that moment. The press is used
+/// up, so a screen the click brings up does not take the same press as well.
 /// </summary>
 public sealed class ButtonKeys : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class ButtonKeys : Behaviour
         {
             if (_usedThisFrame.Contains(key) || !Input.WasPressed(key) || !IsOnScreen(button)) continue;
             _usedThisFrame.Add(key);
+            Input.Consume(key);
             button.Click();
         }
     }

@@ -46,8 +46,16 @@ public sealed class MenuKeys : Behaviour
         {
             if (Input.WasPressed(Key.Escape)) typing.EndEdit();
         }
-        else if (Input.WasPressed(Key.Escape)) layer.Back?.Invoke();
-        else if (Input.WasPressed(Key.Enter)) Press(layer);
+        else if (Input.WasPressed(Key.Escape))
+        {
+            Input.Consume(Key.Escape);
+            layer.Back?.Invoke();
+        }
+        else if (Input.WasPressed(Key.Enter))
+        {
+            Input.Consume(Key.Enter);
+            Press(layer);
+        }
         else if (Input.WasPressed(Key.Left)) Horizontal(layer, layer.Left, -1);
         else if (Input.WasPressed(Key.Right)) Horizontal(layer, layer.Right, 1);
         else if (Input.WasPressed(Key.Up)) Move(layer, -layer.Columns, false);

@@ -69,7 +69,8 @@ public static class DriverSelectionSet
             .Bind(Key.Enter, panels.Select)
             .Bind(Key.Enter, panels.Skip)
             .Bind(Key.Space, panels.Skip)
-            .Bind(Key.Escape, panels.Back);
+            .Bind(Key.Escape, panels.Back)
+            .Bind(Key.Escape, panels.Skip);
 
         var horn = new SceneObject("TrainHorn", root);
         selector.TrainHorn = horn.AddComponent(new AudioSource { Clip = LevelSounds.Horn, Volume = 0.7f });

@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Presentation;
@@ -9,6 +10,11 @@ namespace Quillmoor.Game.Content.Scenes.Intro;
 /// <summary>Fills the cutscene's caption with the level about to start and the chosen train.</summary>
 public sealed class IntroCaption : Behaviour
 {
+    /// <summary>The caption for a level: the train pulls in at the level's first station, bound for its last.</summary>
+    public static string LineFor(string train, int level) => ChallengeRoutes.For(level) is { } route
+        ? $"The {train} pulls in at {route.Start.Name}, bound for {route.Final.Name}."
+        : $"The {train} is ready to leave.";
+
     public Text? Title;
     public TypeWritter? Line;
 
@@ -16,7 +22,6 @@ public sealed class IntroCaption : Behaviour
     {
         int level = Prefs.GetInt(PrefKeys.ChallengelvlNu) - 1;
         if (Title is not null) Title.Content = level >= 1 ? $"CHALLENGE LEVEL {level}" : "CHALLENGE";
-        if (Line is not null)
-            Line.output = $"The {TrainModels.DisplayName(Prefs.GetInt(PrefKeys.SelectTrain))} is arriving at Quillmoor Central.";
+        if (Line is not null) Line.output = LineFor(TrainModels.DisplayName(Prefs.GetInt(PrefKeys.SelectTrain)), level);
     }
 }

@@ -12,6 +12,7 @@ internal static class MainMenuNameField
     {
         var field = box.AddComponent<InputField>();
         field.CharacterLimit = MaxLength;
+        typed.Ellipsis = true;
         field.TextComponent = typed;
         field.Placeholder = placeholder;
         return field;

@@ -72,6 +72,7 @@ internal static class MainMenuSceneLevels
 
         var lockedMsg = Toast(panel, "LockMsg", "Finish the level before it, or unlock it with a video",
             "完成前一关,或观看视频解锁");
+        var soonMsg = Toast(panel, "SoonMsg", "This level is still being built - it comes in a later version", "此关卡仍在制作中,将在后续版本推出");
         var videoMsg = Toast(panel, "VideoMsg", "No video to watch right now - try again later", "暂无可观看的视频,请稍后再试");
 
         var targets = new List<MenuKeyTarget>();
@@ -81,7 +82,7 @@ internal static class MainMenuSceneLevels
             var at = new Vector2(column * (SlotSize.X + Gap), row * (SlotSize.Y + Gap));
             bool real = level <= list.Levels;
             var (slot, open) = real ? LevelSlot(parts, grid, list, level, at) : (SoonSlot(grid, level, at), null);
-            var (overlay, video) = Overlay(parts, slot, list, level, real, lockedMsg, videoMsg);
+            var (overlay, video) = Overlay(parts, slot, list, level, real, real ? lockedMsg : soonMsg, videoMsg);
             list.Overlaid.Add(overlay);
             targets.Add(new MenuKeyTarget(open, overlay, video));
         }

@@ -19,6 +19,7 @@ internal static class MainMenuSceneTopBar
         MainMenuUi.Icon(name, "train", UiFactory.Left, new Vector2(12, 0), new Vector2(38, 38), Palette.Accent);
         menu.PlayerNameTxt = UiFactory.Label(name, "PlayerNameTxt", "", UiFactory.Left, new Vector2(62, 0), new Vector2(226, 50), 26,
             Palette.Text, TextAlign.Left);
+        menu.PlayerNameTxt.Ellipsis = true;
 
         var coins = UiFactory.Panel(bar, "CoinBadge", UiFactory.TopRight, new Vector2(-24, 18), new Vector2(230, 54), Palette.Panel);
         coins.GetComponent<Image>()!.RaycastTarget = false;

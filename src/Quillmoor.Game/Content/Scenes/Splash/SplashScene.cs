@@ -4,6 +4,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Content.Scenes.Splash;
 
@@ -36,10 +37,14 @@ public static class SplashScene
         firebase.AddComponent<FirebaseInitial>();
         scene.Add(firebase);
 
-        // Stand-in for the advertising orchestrator's object; the splash script switches it on at 6 s.
-        var ads = new SceneObject(AdsManagerName);
+        // The advertising object: house network, its cards, the orchestrator and the consent question.
+        // The splash script switches it on at 6 s; from then on it is kept for the whole run.
+        var ads = AdvertisingObject();
         ads.SetActive(false);
         scene.Add(ads);
+        var reminders = new SceneObject("LocalNotification");
+        reminders.AddComponent<LocalNotficationAndroidNew>();
+        scene.Add(reminders);
 
         CountrysideBackdrop.Build(scene, BackdropTrain, 49f);
         CountrysideBackdrop.AddCamera(scene, new Vector3(7.5f, 4.6f, 64f), new Vector3(-3.5f, 3.2f, 34f), new Vector3(1.5f, 0.3f, -2f));
@@ -48,6 +53,17 @@ public static class SplashScene
         splash.GameIcon = Title(canvas);
         splash.LoadingScreen = Loading(canvas);
         splash.AdsManager = ads;
+    }
+
+    /// <summary>The object that carries the house network, its cards, the orchestrator and the consent question.</summary>
+    public static SceneObject AdvertisingObject()
+    {
+        var ads = new SceneObject(AdsManagerName);
+        ads.AddComponent<HouseAdNetwork>();
+        ads.AddComponent<AdCardOverlay>();
+        ads.AddComponent<AdsCallerManager>();
+        ads.AddComponent<UmpManagerz>();
+        return ads;
     }
 
     /// <summary>The title artwork: the game's name in large letters with a tagline, on a soft band.</summary>
@@ -82,7 +98,7 @@ public static class SplashScene
         var fill = fillObj.GetComponent<Image>()!;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiFactory.Label(card, "Tip", "Tip: brake early. A full train needs a long way to stop.", UiFactory.Top, new Vector2(0, 158),
+        UiFactory.Label(card, "Tip", "Tip: the notice \"Station ahead\" is your cue to brake for the platform.", UiFactory.Top, new Vector2(0, 158),
             new Vector2(640, 36), 22, Palette.TextDim);
         var bar = group.AddComponent<LoadingBar>();
         bar.Fill = fill;

@@ -49,10 +49,11 @@ public static class LevelPanels
         return new PanelParts(pause, resume, complete, next, failed, unlock, loading, restarts.ToArray(), menus.ToArray());
     }
 
-    private static SceneObject Shell(SceneObject canvas, string name, string title, Color accent, out SceneObject card)
+    /// <summary>A hidden full-screen dimmer holding a centred card with an accent outline and a title (result and pause panels).</summary>
+    internal static SceneObject Shell(SceneObject canvas, string name, string title, Color accent, out SceneObject card, Vector2? size = null)
     {
         var shell = UiFactory.FullPanel(canvas, name, Palette.Dimmer);
-        card = UiFactory.Panel(shell, "Card", UiFactory.Center, Vector2.Zero, CardSize, Palette.Panel);
+        card = UiFactory.Panel(shell, "Card", UiFactory.Center, Vector2.Zero, size ?? CardSize, Palette.Panel);
         var img = card.GetComponent<Image>()!;
         img.Outline = 3;
         img.OutlineColor = accent;

@@ -44,6 +44,9 @@ public static class TrainLevelHud
         var closeDoors = HudStyle.Notice(canvas, "CloseDoorBtn", "Doors closing", Palette.Button, 214, "left");
 
         var panels = LevelPanels.Build(canvas);
+        var guard = canvas.AddComponent<NoticesUnderPanels>();
+        guard.Notices.AddRange([stationAhead, stationCross, trackBusy, openDoors, closeDoors]);
+        guard.Panels.AddRange([panels.Complete, panels.Failed]);
         return new HudParts
         {
             Canvas = canvas, RaceBtnPanel = race, Throttle = throttle, ThrottleFill = fill,
