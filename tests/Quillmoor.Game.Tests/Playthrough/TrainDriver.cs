@@ -27,6 +27,12 @@ public sealed class TrainDriver
 
     public TrainDriver(GameHarness game) => _game = game;
 
+    /// <summary>
+    /// The driver looks and acts 30 times a second: the game's physics keeps its own fixed step, so the run is the
+    /// same, and a long route costs half the frames.
+    /// </summary>
+    public const float FrameTime = 1f / 30f;
+
     /// <summary>Lever position between stations.</summary>
     public float Cruise { get; init; } = 1f;
 
@@ -73,7 +79,7 @@ public sealed class TrainDriver
     {
         if (_game.IsActive(ChallengeRun.SkipPath)) _game.Click(ChallengeRun.SkipPath);
         if (ControlsShown && !AnswerTurnLesson()) Decide();
-        _game.Frames(1);
+        _game.World.Step(FrameTime);
     }
 
     /// <summary>Presses a turn button, as a player would.</summary>
@@ -91,10 +97,10 @@ public sealed class TrainDriver
         return true;
     }
 
-    /// <summary>Drives until <paramref name="done"/> holds or the time runs out (game seconds at 60 frames a second).</summary>
+    /// <summary>Drives until <paramref name="done"/> holds or the time runs out (real seconds).</summary>
     public bool DriveUntil(Func<bool> done, float maxSeconds)
     {
-        int frames = (int)(maxSeconds * 60);
+        int frames = (int)(maxSeconds / FrameTime);
         for (int i = 0; i < frames && !done(); i++) Tick();
         return done();
     }

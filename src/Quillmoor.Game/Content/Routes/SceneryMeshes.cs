@@ -68,7 +68,9 @@ public static class SceneryMeshes
         const float margin = 400f;
         var b = new MeshBuilder();
         var centre = (min + max) / 2;
-        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), max.X - min.X + 2 * margin, max.Z - min.Z + 2 * margin, route.Look.Ground);
+        // Wide enough that the route map, seen from above in a wide window, shows land to its edges.
+        float side = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.9f + 2 * margin;
+        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), side, side, route.Look.Ground);
         for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)
         {
             var p0 = path.PoseAt(s);

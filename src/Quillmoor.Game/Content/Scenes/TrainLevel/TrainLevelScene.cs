@@ -20,6 +20,7 @@ public static class TrainLevelScene
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
     public const string CrossingWording = "Level crossing: wait for the barriers";
+    public const string KeysName = "DrivingKeys";
 
     /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
     public static Action<Scene> For(RouteData route, int level) => scene => Build(scene, route, level);
@@ -55,10 +56,15 @@ public static class TrainLevelScene
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
-        WireControls(hud, gm, rig.Motion);
-        WireTurns(turns, gm, route, hud);
+        // On an object of its own: the map hides the driving screen, and its keys must still answer.
+        var keys = scene.Create(KeysName).AddComponent<DrivingKeys>();
+        WireControls(hud, gm, rig.Motion, keys);
+        WireTurns(turns, gm, route, keys);
         var cameras = CameraRigBuilder.Build(scene, rig, route, hud, camera, gm);
-        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        var (_, mapOpen, mapClose) = MapRigBuilder.Build(scene, route, rig, hud);
+        TutorialCards.Build(hud.Canvas, hud.PausePanel.FindChild("Card")!, gm, keys);
+        keys.MapOpen = mapOpen;
+        keys.MapClose = mapClose;
         keys.Camera = cameras.CameraBtnPanel!.GetComponentInChildren<Engine.UI.Button>();
         keys.Skip = cameras.SkipBtn!.GetComponent<Engine.UI.Button>();
         var chase = camera.GetComponent<ChaseCamera>()!;
@@ -133,6 +139,9 @@ public static class TrainLevelScene
         gm.MainStaticCamera = camera;
         gm.MissionFailed = hud.MissionFailed;
         gm.MissionComplete = hud.MissionComplete;
+        gm.StarImages = hud.Stars;
+        gm.StarReason = hud.StarReason;
+        gm.HardStopSqueal = LevelSounds.Brake;
         gm.PausePanel = hud.PausePanel;
         gm.Loading_Panel = hud.Loading;
         gm.ModeUnlockPanel = hud.ModeUnlock;
@@ -199,7 +208,7 @@ public static class TrainLevelScene
     }
 
     /// <summary>Turn buttons, labels and pointers to the manager; the junctions' points in driving order; the line-side notices to the screen.</summary>
-    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, HudParts hud)
+    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, DrivingKeys keys)
     {
         gm.LeftIndicator = turns.Left;
         gm.RightIndicator = turns.Right;
@@ -220,12 +229,11 @@ public static class TrainLevelScene
             limit.Sign = turns.SpeedLimitSign;
             limit.Label = turns.SpeedLimitValue;
         }
-        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
         keys.LeftTurn = turns.Left;
         keys.RightTurn = turns.Right;
     }
 
-    private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion)
+    private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion, DrivingKeys keys)
     {
         var brake = hud.Brake;
         brake.OnPress.AddListener(motion.BrakesApply_Click);
@@ -244,7 +252,7 @@ public static class TrainLevelScene
         foreach (var b in hud.RestartButtons) b.OnClick.AddListener(gm.Restart_Click);
         foreach (var b in hud.MenuButtons) b.OnClick.AddListener(gm.Menu_Click);
 
-        var keys = hud.Canvas.AddComponent<DrivingKeys>();
+
         keys.Throttle = hud.Throttle;
         keys.Brake = hud.Brake;
         keys.Horn = hud.Horn;
