@@ -163,22 +163,25 @@ public sealed class SceneRenderer : IDisposable
             (renderer.Tint.A < Opaque ? _blended : _opaque).Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
         }
         _opaque.Sort(Nearest);
-        foreach (var (renderer, pose, _) in _opaque) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        foreach (var (renderer, pose, _) in _opaque) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose, renderer.TextureOffset);
         // See-through renderers go last, farthest first.
         _blended.Sort(Farthest);
-        foreach (var (renderer, pose, _) in _blended) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        foreach (var (renderer, pose, _) in _blended) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose, renderer.TextureOffset);
         _record = null;
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }
 
-    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose)
+    /// <summary>A moving renderer; a non-zero texture offset draws its surface pattern scrolled by it.</summary>
+    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose, Vector2 textureOffset)
     {
         _shader.SetTint(tint);
+        _shader.SetPattern(textureOffset == Vector2.Zero ? null : textureOffset);
         _tint = tint;
         foreach (var part in model.Parts) DrawPart(part, pose);
         _tint = Color.White;
+        _shader.SetPattern(null);
     }
 
     private void DrawPart(GpuPart part, Matrix4x4 pose)

@@ -34,7 +34,9 @@ public static class SceneryMeshes
                 if (piece.Along >= from && piece.Along < to) ScenerySet.Piece(b, piece);
             foreach (var road in route.Scenery.Roads)
                 Road(b, path, MathF.Max(road.From, from), MathF.Min(road.To, to), (float)road.Side * SceneryPlanner.RoadLateral);
-            var land = Static(root, $"Land {chunk++}", b.Build());
+            var mesh = b.Build();
+            if (route.Look.Night) NightWindows.Light(mesh);
+            var land = Static(root, $"Land {chunk++}", mesh);
             if (!route.Scenery.Fences) continue;
             var fences = new MeshBuilder();
             Fences(fences, route, path, from, MathF.Min(to, path.Length));

@@ -19,6 +19,7 @@ public static class TrainLevelScene
 {
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
+    public const string CrossingWording = "Level crossing: wait for the barriers";
     public const string KeysName = "DrivingKeys";
 
     /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
@@ -43,6 +44,15 @@ public static class TrainLevelScene
         var gm = managerObj.AddComponent<GameMaster>();
         var rig = TrainRigBuilder.Build(scene, route);
         var camera = ChaseCamera(scene, rig);
+        StationPassengers.Populate(route, rig.Chosen, rig.ChosenLead);
+        WireCrashes(scene, rig, route, hud);
+        OtherTrainsBuilder.Build(scene, route, rig, hud);
+        LineFeatureBuilder.Build(scene, route, rig, hud);
+        hud.Canvas.AddComponent(new FailureReason
+        {
+            FailedPanel = hud.MissionFailed, Why = hud.MissionFailed.FindChild("Card")?.FindChild("Why")?.GetComponent<Engine.UI.Text>(),
+            Strikes = route.Crossings.SelectMany(c => c.Strikes).ToArray(), OtherTrainWreck = rig.Handlers[0].DupAITrainPos,
+        });
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
@@ -141,6 +151,45 @@ public static class TrainLevelScene
         gm.ThrottleUp2x = hud.ThrottleUp2x;
         gm.NitroEffect = hud.Nitro;
         gm.btn_click = LevelSounds.Click;
+    }
+
+    /// <summary>
+    /// The crash pieces: a hidden wreck of the chosen train, the sparks and the crash sound for the train's handlers,
+    /// and the crossings' cars, gates and warnings wired to the train and the screen.
+    /// </summary>
+    private static void WireCrashes(Scene scene, TrainRig rig, BuiltRoute route, HudParts hud)
+    {
+        var wreck = scene.Add(CrashKit.Wreck(rig.Chosen, rig.Models[rig.Chosen]));
+        var impact = new SceneObject("Impact", rig.ChosenNose.Owner);
+        impact.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.6f, 0.5f);
+        foreach (var handler in rig.Handlers)
+        {
+            handler.DupPlayerTrainPos = wreck;
+            handler.Metal_effectPrefab = CrashKit.Sparks;
+            handler.MetalEffectPos = impact;
+            handler.MetalSound = LevelSounds.Crash;
+            handler.Owner.AddComponent<Engine.Audio.AudioSource>();
+        }
+        var wrecks = new SceneObject?[3];
+        wrecks[Math.Min(rig.Chosen, 2)] = wreck;
+        foreach (var crossing in route.Crossings)
+        {
+            crossing.Gate.Notice = hud.TrackBusy;
+            crossing.Arming.Handlers = rig.Handlers;
+            crossing.Arming.Owner.AddComponent(new NoticeWording
+            {
+                Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = CrossingWording,
+            });
+            foreach (var strike in crossing.Strikes)
+            {
+                strike.Owner.AddComponent<Engine.Audio.AudioSource>();
+                strike.Metal_effectPrefab = CrashKit.Sparks;
+                strike.MetalEffectPos = strike.Owner;
+                strike.MetalSound = LevelSounds.Crash;
+                strike.DupPlayerTrain = wrecks;
+                strike.TrainManager = rig.Manager;
+            }
+        }
     }
 
     private static void WireTrain(TrainRig rig, GameMaster gm, HudParts hud)
