@@ -45,6 +45,7 @@ public static class TrainRigBuilder
         for (int i = 0; i < TrainModels.Count; i++)
         {
             var model = TrainModels.Build(i);
+            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             model.SetParent(manager, false);
             var body = model.AddComponent<Rigidbody>();
             body.IsKinematic = true;
