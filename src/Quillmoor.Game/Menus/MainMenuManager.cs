@@ -41,6 +41,7 @@ public sealed partial class MainMenuManager : Behaviour, IDriverSelectionMenu
     public SceneObject? settingsPanel;
     public SceneObject? notEnoughCashObj;
     public SceneObject? buyConfirmPanel;
+    public Text? settingsNameText;
     public Text? buyConfirmText;
     public MenuToast? purchasedToast;
     public Text? purchasedText;

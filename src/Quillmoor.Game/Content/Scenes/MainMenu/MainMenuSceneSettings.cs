@@ -8,7 +8,7 @@ using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.MainMenu;
 
-/// <summary>The settings panel: sound and vibration switches, the language and the privacy page.</summary>
+/// <summary>The settings panel: sound and vibration switches, the language, the driver's name and the privacy page.</summary>
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
@@ -20,7 +20,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 540), new Vector2(0, 24));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 620), new Vector2(0, 24));
         MainMenuUi.Title(card, "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
@@ -46,6 +46,13 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object = Check(chinese.Owner);
         chosen.Chinese_Object.SetActive(false);
 
+        var nameRow = Row(card, "NameRow", 3, "Driver", "司机");
+        var rename = MainMenuUi.Button(menu, nameRow, "NameButton", "", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+            menu.ChangePlayerName, Palette.Button, "train", 26);
+        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, new Vector2(20, 0), new Vector2(290, 60), 26,
+            Palette.Text);
+        menu.settingsNameText.Ellipsis = true;
+
         var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(150, -30), new Vector2(250, 60),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
@@ -61,7 +68,7 @@ internal static class MainMenuSceneSettings
             Targets = new List<MenuKeyTarget>
             {
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
-                new(english), new(chinese), new(back), new(privacy),
+                new(english), new(chinese), new(rename), new(rename), new(back), new(privacy),
             },
         });
     }
@@ -69,7 +76,7 @@ internal static class MainMenuSceneSettings
     private static SceneObject Row(SceneObject card, string name, int index, string english, string chinese)
     {
         var row = new SceneObject(name, card);
-        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 110 + index * 100), new Vector2(600, 76));
+        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 100 + index * 96), new Vector2(600, 76));
         MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 64), 30, Palette.Text,
             TextAlign.Left), english, chinese);
         return row;
