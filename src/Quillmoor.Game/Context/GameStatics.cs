@@ -12,5 +12,6 @@ public static class GameStatics
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;
+        Presentation.Keyboard.HelpOverlay.instance = null;
     }
 }

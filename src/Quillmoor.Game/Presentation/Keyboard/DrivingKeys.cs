@@ -9,13 +9,23 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
 /// resume, and on the panels R restarts, M goes to the menu and N or Enter goes on.
 /// </summary>
-public sealed class DrivingKeys : Behaviour
+public sealed class DrivingKeys : Behaviour, IKeyHelp
 {
     /// <summary>Lever travel per second of holding a key (real time).</summary>
     public const float LeverRate = 0.9f;
 
     /// <summary>Lever travel of a single tap.</summary>
     public const float LeverTap = 0.05f;
+
+    public static readonly Key[] LeverUpKeys = [Key.W, Key.Up];
+    public static readonly Key[] LeverDownKeys = [Key.S, Key.Down];
+    public const Key BrakeKey = Key.Space;
+    public const Key HornKey = Key.H;
+    public const Key SpeedKey = Key.X;
+    public static readonly Key[] PauseKeys = [Key.P, Key.Escape];
+    public const Key RestartKey = Key.R;
+    public const Key MenuKey = Key.M;
+    public static readonly Key[] NextKeys = [Key.N, Key.Enter];
 
     public Scrollbar? Throttle;
     public Button? Brake;
@@ -30,25 +40,42 @@ public sealed class DrivingKeys : Behaviour
     protected override void Update()
     {
         MoveLever();
-        Hold(Brake, Key.Space);
-        Hold(Horn, Key.H);
-        if (Input.WasPressed(Key.X)) SpeedX?.Click();
-        if (Input.AnyPressed(Key.P, Key.Escape))
+        Hold(Brake, BrakeKey);
+        Hold(Horn, HornKey);
+        if (Input.WasPressed(SpeedKey)) SpeedX?.Click();
+        if (Input.AnyPressed(PauseKeys))
         {
             if (Resume is { IsLive: true }) Resume.Click();
             else Pause?.Click();
         }
-        if (Input.WasPressed(Key.R)) FirstLive(RestartButtons)?.Click();
-        if (Input.WasPressed(Key.M)) FirstLive(MenuButtons)?.Click();
-        if (Input.AnyPressed(Key.N, Key.Enter)) NextButton?.Click();
+        if (Input.WasPressed(RestartKey)) FirstLive(RestartButtons)?.Click();
+        if (Input.WasPressed(MenuKey)) FirstLive(MenuButtons)?.Click();
+        if (Input.AnyPressed(NextKeys)) NextButton?.Click();
+    }
+
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        if (Throttle is { IsLive: true, Interactable: true })
+        {
+            lines.Add((KeyNames.Of(LeverUpKeys), "throttle lever up (tap for a notch)"));
+            lines.Add((KeyNames.Of(LeverDownKeys), "throttle lever down"));
+        }
+        if (Brake is { IsLive: true }) lines.Add((KeyNames.Of(BrakeKey) + " (hold)", "brake"));
+        if (Horn is { IsLive: true }) lines.Add((KeyNames.Of(HornKey) + " (hold)", "horn"));
+        if (SpeedX is { IsLive: true }) lines.Add((KeyNames.Of(SpeedKey), "speed up time"));
+        if (Resume is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "resume"));
+        else if (Pause is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "pause"));
+        if (FirstLive(RestartButtons) is not null) lines.Add((KeyNames.Of(RestartKey), "restart the level"));
+        if (FirstLive(MenuButtons) is not null) lines.Add((KeyNames.Of(MenuKey), "back to the menu"));
+        if (NextButton is { IsLive: true }) lines.Add((KeyNames.Of(NextKeys), "next level"));
     }
 
     private void MoveLever()
     {
         if (Throttle is not { IsLive: true, Interactable: true } lever) return;
-        float dir = (Input.AnyHeld(Key.W, Key.Up) ? 1 : 0) - (Input.AnyHeld(Key.S, Key.Down) ? 1 : 0);
+        float dir = (Input.AnyHeld(LeverUpKeys) ? 1 : 0) - (Input.AnyHeld(LeverDownKeys) ? 1 : 0);
         if (dir == 0) return;
-        bool tapped = Input.AnyPressed(Key.W, Key.Up, Key.S, Key.Down);
+        bool tapped = Input.AnyPressed(LeverUpKeys) || Input.AnyPressed(LeverDownKeys);
         lever.Value += dir * (tapped ? LeverTap : LeverRate * Time.UnscaledDeltaTime);
     }
 
