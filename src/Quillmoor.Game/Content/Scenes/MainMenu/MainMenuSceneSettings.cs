@@ -48,8 +48,8 @@ internal static class MainMenuSceneSettings
 
         var nameRow = Row(card, "NameRow", 3, "Driver", "司机");
         var rename = MainMenuUi.Button(menu, nameRow, "NameButton", "", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
-            menu.ChangePlayerName, Palette.Button, "train", 26);
-        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, new Vector2(20, 0), new Vector2(290, 60), 26,
+            menu.ChangePlayerName, Palette.Button, "", 26);
+        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(330, 60), 26,
             Palette.Text);
         menu.settingsNameText.Ellipsis = true;
 
