@@ -5,7 +5,8 @@ namespace Quillmoor.Benchmarks;
 
 /// <summary>
 /// Drives a train level for a benchmark the way a steady player would: lever full, then the brake
-/// held once the station is within braking distance.
+/// held once the station is within braking distance; at a junction lesson it presses the turn the
+/// pointer shows, and it lets off brakes that went on by themselves once the train stands.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class Autopilot : Behaviour
     public float MenuAfter = -1f;
 
     private float _onPanel;
+
+    /// <summary>Camera-button presses to make once the level is under way (QUILLMOOR_BENCH_CAMERA), to measure the other cameras.</summary>
+    public int CameraPresses = int.TryParse(Environment.GetEnvironmentVariable("QUILLMOOR_BENCH_CAMERA"), out int n) ? n : 0;
 
     protected override void Update()
     {
@@ -32,8 +36,13 @@ public sealed class Autopilot : Behaviour
             }
             return;
         }
+        if (master.camControlScript is { SkipBtn.ActiveInHierarchy: true } cameras) cameras.AnimationCam_False();
         if (master.RaceBtnPanel is { ActiveInHierarchy: false }) return;
+        for (; CameraPresses > 0; CameraPresses--) master.camControlScript?.CameraChangeBtn_Click();
+        if (master.leftPointer is { ActiveInHierarchy: true }) master.LeftIndicator?.Click();
+        if (master.rightPointer is { ActiveInHierarchy: true }) master.RightIndicator?.Click();
         float v = master.speed;
+        if (!Braking && motion.ApplyBrakesBool && v < TrainMove.StandingBelow && !master.AutoBrakeHit) motion.BrakesApplyOFF_Click();
         bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true };
         float room = master.Distance - 2f;
         float toArrive = MathF.Max(0f, v * v - ArrivalSpeed * ArrivalSpeed) / (2f * TrainMove.BrakeRate / TrainMove.BrakePressDelay) + v / 30f;

@@ -11,21 +11,13 @@ public static class LevelRunBenchmark
 {
     public const float MaxGameSeconds = 300f;
 
-    public static int Headless(string scene)
+    public static int Headless(string scene, int repeats = 1)
     {
+        for (int i = 1; i < repeats; i++) Headless(scene);
         var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
         if (!BuildListCheck.Exists(world, scene)) return 2;
-        var clock = Stopwatch.StartNew();
-        GameSetup.Boot(world, scene);
-        Autopilot.Attach(world);
-        float played = 0;
-        while (played < MaxGameSeconds && !Autopilot.LevelEnded)
-        {
-            world.Step(1f / 60f);
-            played += world.Clock.FrameDelta;
-        }
-        double wall = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"level {scene} headless: {played:0.0} game s in {wall:0.000} wall s = {played / wall:0} game s per wall s ({(Autopilot.LevelEnded ? "level ended" : "time limit")})");
+        var run = HeadlessRun.Play(world, scene, MaxGameSeconds);
+        Console.WriteLine(run.Line(scene));
         return 0;
     }
 
@@ -48,6 +40,32 @@ public static class LevelRunBenchmark
             Autopilot.Attach(world).MenuAfter = menuAfter;
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
+        return code;
+    }
+
+    /// <summary>Opens SCENE in a WxH window with 3D resolution SCALE (0 is Auto), presses the buttons, saves a screenshot after SECONDS.</summary>
+    public static int Shot(string scene, string size, int scale, string file, float seconds, IEnumerable<string> clicks)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"quillmoor-shot-{Environment.ProcessId}");
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        var args = new[] { "--data-dir", dir, "--window", size, "--screenshot", file, "--after",
+            seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var options = DesktopOptions.Parse(args, dir, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Quillmoor.Benchmarks: {error}");
+            return 2;
+        }
+        int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
+        {
+            world.Prefs.SetInt(Quillmoor.Game.Context.PrefKeys.RenderScale, scale);
+            GameSetup.Boot(world, scene);
+            Autopilot.Attach(world);
+            var clicker = world.Add(new SceneObject("Clicker")).AddComponent<Clicker>();
+            clicker.Owner.MarkKeepAcrossLoads();
+            foreach (var c in clicks) clicker.Paths.Enqueue(c);
+        });
+        Directory.Delete(dir, true);
         return code;
     }
 }

@@ -5,15 +5,48 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --render-demo [program options]";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] | --bare-replay [SECONDS] [--render-scale N] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
 
+    /// <summary>--frame-report / --bare-replay [SECONDS] [--render-scale 0|100|75|50], --load-report [--render-scale N].</summary>
+    private static int Report(string[] args)
+    {
+        float seconds = 10f;
+        int scale = 0;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (args[i] == "--render-scale" && i + 1 < args.Length && int.TryParse(args[i + 1], out scale)) i++;
+            else if (float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
+            else
+            {
+                Console.Error.WriteLine($"Quillmoor.Benchmarks: unknown option '{args[i]}'; {Usage}");
+                return 2;
+            }
+        }
+        return args[0] switch
+        {
+            "--frame-report" => WindowReport.Frames(seconds, scale),
+            "--bare-replay" => WindowReport.Bare(seconds, scale),
+            _ => WindowReport.Loads(scale),
+        };
+    }
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
-        if (args.Length == 2 && args[0] == "--level-run") return LevelRunBenchmark.Headless(args[1]);
+        if (args is ["--puzzle-window", var p, var l, var s, var m, var file])
+            return PuzzleWindowBenchmark.Run(int.Parse(p, CultureInfo.InvariantCulture), int.Parse(l, CultureInfo.InvariantCulture),
+                Seconds(args, 3, 10f), int.Parse(m, CultureInfo.InvariantCulture), Path.GetFullPath(file));
+        if (args is ["--puzzle-boards"]) return PuzzleBoardsBenchmark.Run(null);
+        if (args is ["--puzzle-boards", "--write", var dir]) return PuzzleBoardsBenchmark.Run(dir);
+        if (args.Length >= 6 && args[0] == "--shot" && int.TryParse(args[3], out int shotScale))
+            return LevelRunBenchmark.Shot(args[1], args[2], shotScale, Path.GetFullPath(args[4]), Seconds(args, 5, 8f), args[6..]);
+        if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
+        if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
+        if (args.Length is 2 or 3 && args[0] == "--level-run")
+            return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);
         if (args.Length is >= 2 and <= 4 && args[0] == "--level-window")
             return LevelRunBenchmark.Window(args[1], Seconds(args, 2, 30f), Seconds(args, 3, -1f));
         int frames = 2000;

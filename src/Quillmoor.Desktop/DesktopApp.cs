@@ -27,8 +27,11 @@ public sealed class DesktopApp
     private bool _overlay;
     private bool? _focused;
     private int _seenResolutionRequests;
+    private (long Stepped, long Submitted, long UiDrawn) _split;
 
     private readonly FrameRecorder? _recorder;
+    private readonly Pillarbox _pillarbox = new();
+    private PortraitWindow? _orientation;
 
     private DesktopApp(DesktopOptions options, FrameRecorder? recorder)
     {
@@ -45,7 +48,8 @@ public sealed class DesktopApp
         using var files = DataFiles.Open(_options.DataDir, _log);
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        if (!WindowOpener.Open(WindowSize.DefaultWidth, WindowSize.DefaultHeight, Title, _log)) return 1;
+        var (width, height) = _options.Window ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
+        if (!WindowOpener.Open(width, height, Title, _log)) return 1;
         _buttons = MouseButtonQueue.Attach(WindowLibrary.Load(), _log);
         using var signals = StopSignals.Register(() => _stopSignal = true, _log);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
@@ -54,6 +58,7 @@ public sealed class DesktopApp
 
         var device = SystemInfo.CreateDevice(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _log);
         device.UrlOpened += url => _log.Write($"Opening {url}");
+        _orientation = new PortraitWindow(_log);
         var renderer = new SceneRenderer(_log);
         var ui = new UiRenderer();
         var audio = AudioOutput.Open(_log, _options.Verbose);
@@ -77,6 +82,7 @@ public sealed class DesktopApp
                 world.Shutdown();
             }
             audio.Dispose();
+            _pillarbox.Dispose();
             ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
@@ -98,23 +104,38 @@ public sealed class DesktopApp
             HandleWindowKeys(device);
             FollowFocus(world);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            _pillarbox.Arrange(device.IsPortrait && device.FullScreen, width, height);
+            if (_pillarbox.Active) width = _pillarbox.Inner.Width;
             device.ScreenWidth = width;
             device.ScreenHeight = height;
-            device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             InputPump.Feed(world.Input, _presses, _buttons!);
             world.Step(dt);
             ApplyResolutionRequest(device);
+            _orientation!.Follow(device);
             audio.Update(world, dt);
+            _split.Stepped = Stopwatch.GetTimestamp();
 
             played += dt;
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
             string? notice = played < NoticeSeconds && files.Notices.Count > 0 ? files.Notices[0] : null;
             bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null, notice);
 
-            float work = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
+            long end = Stopwatch.GetTimestamp();
+            float work = (float)Stopwatch.GetElapsedTime(start, end).TotalSeconds;
             _stats.Add(dt, work);
-            _recorder?.Add(work, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
+            renderer.ReportFrame(work);
+            if (_recorder is not null)
+            {
+                var sample = new FrameSample(work, Seconds(start, _split.Stepped), Seconds(_split.Stepped, _split.Submitted),
+                    Seconds(_split.Submitted, _split.UiDrawn), Seconds(_split.UiDrawn, end),
+                    renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles,
+                    GC.GetAllocatedBytesForCurrentThread() - allocated, world.Scenes.LoadCount, renderer.Scaler.Scale);
+                _recorder.Add(work, sample.DrawCalls, sample.Triangles);
+                _recorder.AfterFrame?.Invoke(world, renderer, sample);
+            }
             autosave.Tick(dt);
             if (lastFrame) return saved ? 0 : 1;
             int rate = world.Clock.TargetFrameRate;
@@ -129,15 +150,21 @@ public sealed class DesktopApp
     {
         bool saved = true;
         Raylib.BeginDrawing();
+        if (_pillarbox.Active) _pillarbox.Begin();
         renderer.Draw(world, width, height);
+        _split.Submitted = Stopwatch.GetTimestamp();
         ui.Draw(world, width, height);
+        if (_pillarbox.Active) _pillarbox.Present();
         if (notice is not null) ui.DrawBanner(notice, width, height);
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);
         if (screenshot is not null) saved = ScreenCapture.Save(screenshot, _log);
+        _split.UiDrawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return saved;
     }
+
+    private static float Seconds(long from, long to) => (float)Stopwatch.GetElapsedTime(from, to).TotalSeconds;
 
     private void HandleWindowKeys(DeviceServices device)
     {

@@ -19,7 +19,7 @@ public static class Program
             return 0;
         }
         return DesktopApp.Run(options,
-            (prefs, log, device, dataDir) => GameSetup.CreateWorld(prefs, log, device, dataDir),
-            world => GameSetup.Boot(world, options.Scene));
+            (prefs, log, device, dataDir) => GameSetup.CreateWorld(prefs, log, device, dataDir, ads: options.Ads),
+            world => GameSetup.Boot(world, options.Scene, advertising: true));
     }
 }

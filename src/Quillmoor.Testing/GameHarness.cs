@@ -1,7 +1,9 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Testing;
 
@@ -152,6 +154,25 @@ public sealed class GameHarness : IDisposable
     public void KeyDown(Key key) => World.Input.KeyDown(key);
 
     public void KeyUp(Key key) => World.Input.KeyUp(key);
+
+    /// <summary>
+    /// Deals with the advertising overlay as a player does: answers the advertising question
+    /// (not personalised) and closes an advertisement card once its close button shows.
+    /// </summary>
+    public void DismissAdvertising()
+    {
+        if (World.FindObjectOfType<AdCardOverlay>() is not { } overlay) return;
+        if (overlay.AskingConsent) Click(SplashScene.AdsManagerName + "/" + AdCardOverlay.CanvasName + "/ConsentDialog/Card/No");
+        if (overlay.CloseAvailable) Click(SplashScene.AdsManagerName + "/" + AdCardOverlay.CanvasName + "/AdCard/Card/Close");
+    }
+
+    /// <summary>Steps until the condition holds, dismissing advertising on the way like a player would.</summary>
+    public bool StepUntilPastAdvertising(Func<bool> condition, float maxSeconds) =>
+        StepUntil(() =>
+        {
+            DismissAdvertising();
+            return condition();
+        }, maxSeconds);
 
     public void Dispose()
     {

@@ -61,4 +61,26 @@ public sealed class DesktopOptionsTests
         Assert.NotNull(error);
         Assert.Contains(mentioned, error);
     }
+
+    [Theory]
+    [InlineData("1920x1080", 1920, 1080)]
+    [InlineData("800X600", 800, 600)]
+    public void A_window_size_is_read(string value, int width, int height)
+    {
+        var o = DesktopOptions.Parse(["--window", value], DefaultDir, out var error);
+        Assert.Null(error);
+        Assert.Equal((width, height), o!.Window);
+    }
+
+    [Theory]
+    [InlineData("1920")]
+    [InlineData("100x100")]
+    [InlineData("99999x600")]
+    [InlineData("axb")]
+    [InlineData("-800x600")]
+    public void A_window_size_that_cannot_be_used_is_refused_with_a_message(string value)
+    {
+        Assert.Null(DesktopOptions.Parse(["--window", value], DefaultDir, out var error));
+        Assert.Contains("--window", error);
+    }
 }

@@ -9,10 +9,11 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
     private readonly string _dataDir = Directory.CreateTempSubdirectory("quillmoor-smoke-").FullName;
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("MainMenu")]
-    [InlineData("ChallengeLevel1")]
-    public void Program_saves_a_screenshot_that_is_not_blank(string? scene)
+    [InlineData(null, 1280, 720)]
+    [InlineData("MainMenu", 1280, 720)]
+    [InlineData("ChallengeLevel1", 1280, 720)]
+    [InlineData("SelectPack", 405, 720)]
+    public void Program_saves_a_screenshot_that_is_not_blank(string? scene, int width, int height)
     {
         var xvfbRun = ProgramRunner.FindOnPath("xvfb-run");
         if (xvfbRun is null)
@@ -44,7 +45,8 @@ public sealed class SmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"Screenshot saved to {shot}", File.ReadAllText(Path.Combine(_dataDir, "quillmoor.log")));
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // A portrait scene turns the window: 720x1280 scaled to the screen's height.
+        Assert.Equal((width, height), (image.Width, image.Height));
         var counts = new Dictionary<int, int>();
         for (int i = 0; i < image.Data.Length; i += 3)
         {

@@ -43,12 +43,10 @@ public sealed class AudioOutput : IDisposable
     public unsafe void Update(World world, float frameSeconds)
     {
         if (!_open) return;
-        var audio = world.FindSystem<AudioSystem>();
-        bool paused = audio?.Paused ?? false;
-        _mixer.Observe(audio?.LiveSources() ?? [], frameSeconds, paused);
+        if (world.FindSystem<AudioSystem>() is { } audio) _mixer.Observe(audio, frameSeconds);
         for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            _mixer.Mix(_buffer, audio?.MasterVolume ?? 1f, paused);
+            _mixer.Mix(_buffer);
             fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, _buffer.Length);
         }
     }

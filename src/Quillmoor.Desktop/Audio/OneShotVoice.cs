@@ -2,7 +2,7 @@ using Quillmoor.Engine.Audio;
 
 namespace Quillmoor.Desktop.Audio;
 
-/// <summary>A one-shot clip the mixer is playing to its end.</summary>
+/// <summary>A clip the mixer plays on its own: a one-shot to its end, or the fading tail of a restarted clip.</summary>
 public sealed class OneShotVoice
 {
     public OneShotVoice(AudioClip clip, double cursor, float volume)
@@ -16,5 +16,5 @@ public sealed class OneShotVoice
 
     public double Cursor { get; set; }
 
-    public float Volume { get; }
+    public float Volume { get; set; }
 }

@@ -4,39 +4,49 @@ namespace Quillmoor.Desktop.Audio;
 
 /// <summary>
 /// Mixes the engine's live audio sources into one mono float stream. <see cref="Observe"/> once per
-/// frame after the engine step follows plays, stops, restarts and new one-shots; <see cref="Mix"/>
-/// fills output buffers whenever the device wants one.
+/// frame after the engine step follows plays, stops, restarts, volumes, the pause and new one-shots;
+/// <see cref="Mix"/> fills output buffers whenever the device wants one. Nothing is ever switched
+/// from one sample to the next: a source that starts, stops, pauses or changes volume glides there
+/// within <see cref="FadeSeconds"/>, and a clip started over fades its old sound out under the new one,
+/// so no switch clicks.
 /// </summary>
 public sealed class SoftwareMixer
 {
     /// <summary>How far the engine's position may stray from the expected one before the mixer follows it.</summary>
     public const float ResyncSeconds = 0.1f;
 
+    /// <summary>Time a sound takes to fade fully in or out when it is switched.</summary>
+    public const float FadeSeconds = 0.01f;
+
     private const float MatchEpsilon = 1e-3f;
 
     private readonly Dictionary<AudioSource, MixerVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _gone = new();
+    private readonly float _fadeStep;
 
     public SoftwareMixer(int sampleRate)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         SampleRate = sampleRate;
+        _fadeStep = 1f / (FadeSeconds * sampleRate);
     }
 
     public int SampleRate { get; }
 
     public int VoiceCount => _voices.Count;
 
-    /// <param name="sources">The live, unmuted sources after this frame's engine step.</param>
+    /// <param name="audio">The engine's audio after this frame's step: its live sources, volumes and pause.</param>
     /// <param name="frameSeconds">Real seconds the engine advanced the sources by in this frame.</param>
-    /// <param name="paused">The engine's global audio pause: sources did not advance.</param>
-    public void Observe(IReadOnlyList<AudioSource> sources, float frameSeconds, bool paused)
+    public void Observe(AudioSystem audio, float frameSeconds)
     {
-        float advanced = paused ? 0f : frameSeconds;
+        var sources = audio.LiveSources();
         foreach (var source in sources)
         {
             bool fresh = !_voices.TryGetValue(source, out var voice);
             if (voice is null) _voices[source] = voice = new MixerVoice();
+            voice.Held = audio.Holds(source);
+            voice.Gain = Math.Clamp(source.Volume, 0f, 1f) * audio.GainOf(source);
+            float advanced = voice.Held ? 0f : frameSeconds;
             FollowMain(source, voice, fresh, advanced);
             FollowOneShots(source, voice, fresh, advanced);
         }
@@ -51,8 +61,8 @@ public sealed class SoftwareMixer
         var clip = source.Clip;
         if (!source.IsPlaying || clip is null || clip.Length <= 0)
         {
+            // The clip stays with the voice so that it can fade out.
             voice.Playing = false;
-            voice.Clip = clip;
             voice.LastEngineTime = source.Time;
             return;
         }
@@ -64,7 +74,12 @@ public sealed class SoftwareMixer
             if (source.Loop) drift -= MathF.Round(drift / clip.Length) * clip.Length;
             jumped = MathF.Abs(drift) > ResyncSeconds;
         }
-        if (jumped) voice.Cursor = source.Time;
+        if (jumped)
+        {
+            if (voice.Level > 0f && voice.Clip is { } old) voice.Tail = new OneShotVoice(old, voice.Cursor, voice.Level);
+            voice.Level = 0f;
+            voice.Cursor = source.Time;
+        }
         voice.Clip = clip;
         voice.Playing = true;
         voice.LastEngineTime = source.Time;
@@ -90,52 +105,103 @@ public sealed class SoftwareMixer
                         break;
                     }
             if (match >= 0) k = match + 1;
-            else voice.OneShots.Add(new OneShotVoice(clip, time, volume));
+            else
+            {
+                // A one-shot brings its own attack: it starts at full loudness unless others still play.
+                if (voice.OneShots.Count == 0) voice.ShotLevel = voice.Held ? 0f : voice.Gain;
+                voice.OneShots.Add(new OneShotVoice(clip, time, volume));
+            }
         }
         known.Clear();
         foreach (var (clip, time, _) in current) known.Add((clip, time));
     }
 
     /// <summary>Fills <paramref name="output"/> with the next samples and moves every voice on.</summary>
-    public void Mix(Span<float> output, float masterVolume, bool paused)
+    public void Mix(Span<float> output)
     {
         output.Clear();
-        if (paused) return;
         double step = 1.0 / SampleRate;
         foreach (var (source, voice) in _voices)
         {
-            float volume = Math.Clamp(source.Volume, 0f, 1f);
-            if (voice.Playing && voice.Clip is { } clip)
-            {
-                double rate = step * Math.Max(0f, source.Pitch);
-                double length = clip.Length;
-                bool loop = source.Loop;
-                double cursor = voice.Cursor;
-                for (int i = 0; i < output.Length; i++)
-                {
-                    if (cursor >= length)
-                    {
-                        if (!loop) { voice.Playing = false; break; }
-                        cursor %= length;
-                    }
-                    output[i] += ClipReader.Sample(clip, cursor, loop) * volume;
-                    cursor += rate;
-                }
-                voice.Cursor = cursor;
-            }
-            for (int n = voice.OneShots.Count - 1; n >= 0; n--)
-            {
-                var shot = voice.OneShots[n];
-                float gain = volume * shot.Volume;
-                double cursor = shot.Cursor;
-                double length = shot.Clip.Length;
-                for (int i = 0; i < output.Length && cursor < length; i++, cursor += step)
-                    output[i] += ClipReader.Sample(shot.Clip, cursor, false) * gain;
-                shot.Cursor = cursor;
-                if (cursor >= length) voice.OneShots.RemoveAt(n);
-            }
+            double rate = step * Math.Max(0f, source.Pitch);
+            MixMain(output, voice, source.Loop, rate);
+            if (voice.Tail is { } tail && !MixFading(output, tail, source.Loop, rate)) voice.Tail = null;
+            MixOneShots(output, voice, step);
         }
-        float master = Math.Clamp(masterVolume, 0f, 1f);
-        for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i] * master, -1f, 1f);
+        for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
     }
+
+    private void MixMain(Span<float> output, MixerVoice voice, bool loop, double rate)
+    {
+        if (voice.Clip is not { } clip) return;
+        float target = voice.Playing && !voice.Held ? voice.Gain : 0f;
+        float level = voice.Level;
+        if (level <= 0f && target <= 0f) return;
+        double length = clip.Length;
+        double cursor = voice.Cursor;
+        for (int i = 0; i < output.Length; i++)
+        {
+            if (cursor >= length)
+            {
+                if (!loop)
+                {
+                    voice.Playing = false;
+                    level = 0f;
+                    break;
+                }
+                cursor %= length;
+            }
+            // A clip that does not loop fades out into its own end rather than stopping on a sample.
+            bool ending = !loop && rate > 0 && (length - cursor) / rate <= level / _fadeStep;
+            level = Glide(level, ending ? 0f : target);
+            if (level <= 0f && target <= 0f) break;
+            output[i] += ClipReader.Sample(clip, cursor, loop) * level;
+            cursor += rate;
+        }
+        voice.Cursor = cursor;
+        voice.Level = level;
+    }
+
+    /// <summary>Plays a restarted clip's old sound on while it fades to nothing; false once it has.</summary>
+    private bool MixFading(Span<float> output, OneShotVoice tail, bool loop, double rate)
+    {
+        double length = tail.Clip.Length;
+        for (int i = 0; i < output.Length; i++)
+        {
+            tail.Volume = Glide(tail.Volume, 0f);
+            if (tail.Volume <= 0f || (!loop && tail.Cursor >= length)) return false;
+            output[i] += ClipReader.Sample(tail.Clip, tail.Cursor % length, loop) * tail.Volume;
+            tail.Cursor += rate;
+        }
+        return true;
+    }
+
+    private void MixOneShots(Span<float> output, MixerVoice voice, double step)
+    {
+        if (voice.OneShots.Count == 0) return;
+        float target = voice.Held ? 0f : voice.Gain;
+        float start = voice.ShotLevel;
+        float end = start;
+        for (int n = voice.OneShots.Count - 1; n >= 0; n--)
+        {
+            var shot = voice.OneShots[n];
+            double cursor = shot.Cursor;
+            double length = shot.Clip.Length;
+            float level = start;
+            for (int i = 0; i < output.Length && cursor < length; i++)
+            {
+                level = Glide(level, target);
+                if (level <= 0f) continue;
+                output[i] += ClipReader.Sample(shot.Clip, cursor, false) * level * shot.Volume;
+                cursor += step;
+            }
+            shot.Cursor = cursor;
+            end = level;
+            if (cursor >= length) voice.OneShots.RemoveAt(n);
+        }
+        voice.ShotLevel = voice.OneShots.Count == 0 ? target : end;
+    }
+
+    private float Glide(float level, float target) =>
+        level < target ? MathF.Min(target, level + _fadeStep) : MathF.Max(target, level - _fadeStep);
 }

@@ -5,6 +5,9 @@ namespace Quillmoor.Desktop.Diagnostics;
 /// <summary>Keeps every frame's work time and draw counts of a run, for benchmark summaries.</summary>
 public sealed class FrameRecorder
 {
+    /// <summary>Called after every frame with the world, the scene renderer and the frame's figures (benchmarks steer runs with it).</summary>
+    public Action<Engine.World, Rendering.SceneRenderer, FrameSample>? AfterFrame { get; init; }
+
     private readonly List<float> _workMs = new();
     private readonly List<int> _drawCalls = new();
     private readonly List<int> _triangles = new();

@@ -10,9 +10,10 @@ namespace Quillmoor.Desktop.Rendering;
 /// </summary>
 public sealed class CameraView
 {
-    private CameraView(Vector3 position, Matrix4x4 view, Matrix4x4 projection, float far)
+    private CameraView(Vector3 position, Vector3 forward, Matrix4x4 view, Matrix4x4 projection, float far)
     {
         Position = position;
+        Forward = forward;
         View = view;
         Projection = projection;
         ViewProjection = view * projection;
@@ -20,6 +21,17 @@ public sealed class CameraView
     }
 
     public Vector3 Position { get; }
+
+    /// <summary>The unit direction the camera looks along.</summary>
+    public Vector3 Forward { get; }
+
+    /// <summary>How deep along <see cref="Forward"/> the nearest corner of the box lies (negative behind the eye).</summary>
+    public float NearestDepth(Aabb box)
+    {
+        var e = box.Extents;
+        var f = Forward;
+        return Vector3.Dot(box.Center - Position, f) - (MathF.Abs(f.X) * e.X + MathF.Abs(f.Y) * e.Y + MathF.Abs(f.Z) * e.Z);
+    }
 
     public Matrix4x4 View { get; }
 
@@ -45,14 +57,15 @@ public sealed class CameraView
         if (!(far > near) || !float.IsFinite(far)) far = near + 1000f;
         if (rotation.LengthSquared() < 1e-8f || !float.IsFinite(rotation.LengthSquared())) rotation = Quaternion.Identity;
 
-        var pose = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation)) * Matrix4x4.CreateTranslation(position);
+        rotation = Quaternion.Normalize(rotation);
+        var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(pose, out var worldToCamera);
         var view = worldToCamera * Matrix4x4.CreateScale(1, 1, -1);
 
         var projection = orthographicSize > 0 && float.IsFinite(orthographicSize)
             ? Orthographic(orthographicSize * aspect, orthographicSize, near, far)
             : Perspective(Math.Clamp(float.IsFinite(fieldOfView) ? fieldOfView : 60f, 0.1f, 179f), aspect, near, far);
-        return new CameraView(position, view, projection, far);
+        return new CameraView(position, Vector3.Transform(Vector3.UnitZ, rotation), view, projection, far);
     }
 
     private static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)

@@ -7,9 +7,10 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// The one material of the 3D view: vertex colour × tint × (ambient + light · max(0, n · −direction)),
-/// with linear fog by distance from the eye. The light is worked out per vertex (the meshes are
-/// flat-shaded, so it is even across each face), the fog per pixel, so that big triangles need no
-/// cutting: on a software renderer every extra vertex costs more than the few pixel operations.
+/// with linear fog by depth along the view. The light is worked out per vertex (the meshes are
+/// flat-shaded, so it is even across each face). Depth is a plane distance, so it is exact when it is
+/// worked out per vertex and interpolated: big triangles need no cutting, and each pixel does one
+/// multiply-add for its fog instead of a distance.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -25,15 +26,17 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 lightColor;
         uniform vec3 lightDir;
+        uniform vec3 viewPos;
+        uniform vec3 viewDir;
         out vec4 shade;
-        out vec3 place;
+        out float depth;
         void main()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec4 base = vertexColor * colDiffuse;
             shade = vec4(base.rgb * (ambient + lightColor * diffuse), base.a);
-            place = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            depth = dot((matModel * vec4(vertexPosition, 1.0)).xyz - viewPos, viewDir);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,22 +44,19 @@ public sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec4 shade;
-        in vec3 place;
-        uniform vec3 viewPos;
+        in float depth;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform float fogOn;
         out vec4 finalColor;
         void main()
         {
-            float d = length(place - viewPos);
-            float clear = fogOn > 0.5 ? clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
-            finalColor = vec4(mix(fogColor, shade.rgb, clear), shade.a);
+            float fog = clamp((depth - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(shade.rgb, fogColor, fog), shade.a);
         }
         """;
 
     private Material _material;
-    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _fogColor, _fogRange, _fogOn;
+    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _viewDir, _fogColor, _fogRange;
 
     public unsafe LitShader(GameLog log)
     {
@@ -71,7 +71,7 @@ public sealed class LitShader : IDisposable
         _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _fogOn = Raylib.GetShaderLocation(shader, "fogOn");
+        _viewDir = Raylib.GetShaderLocation(shader, "viewDir");
     }
 
     /// <summary>False when the driver refused the shader and raylib's plain one is used instead.</summary>
@@ -79,8 +79,8 @@ public sealed class LitShader : IDisposable
 
     public Material Material => _material;
 
-    /// <summary>Sets this frame's light, fog and eye position.</summary>
-    public void SetFrame(RenderSettings look, Vector3 eye)
+    /// <summary>Sets this frame's light, fog, eye position and viewing direction.</summary>
+    public void SetFrame(RenderSettings look, Vector3 eye, Vector3 viewDirection)
     {
         if (!IsLit) return;
         var shader = _material.Shader;
@@ -90,8 +90,15 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(shader, _lightDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogColor, Rgb(look.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _fogRange, new Vector2(look.FogStart, look.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, _fogOn, look.FogEnabled ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _viewDir, viewDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogRange, FogRange(look), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Fog start and one over its length; fog that is off has no length to cover.</summary>
+    public static Vector2 FogRange(RenderSettings look)
+    {
+        if (!look.FogEnabled) return new Vector2(0f, 0f);
+        return new Vector2(look.FogStart, 1f / MathF.Max(look.FogEnd - look.FogStart, 0.001f));
     }
 
     /// <summary>The colour every vertex colour is multiplied by for the next draws.</summary>

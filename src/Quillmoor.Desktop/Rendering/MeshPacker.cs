@@ -16,7 +16,10 @@ public sealed class MeshPacker
     private readonly List<float> _normals = new();
     private readonly List<byte> _colors = new();
     private readonly List<ushort> _indices = new();
+    // Where each source vertex of the mesh being added went in the current part. A map rather than an array
+    // the size of the mesh: a wide mesh hands its triangles to many cells' packers, each holding only a few.
     private readonly Dictionary<int, ushort> _remap = new();
+    private int _remapItem = -1;
     private readonly List<PackedVertex> _moved = new();
     private Aabb _bounds = Aabb.Empty;
 
@@ -41,7 +44,7 @@ public sealed class MeshPacker
         int count = mesh.Positions.Count;
         var idx = mesh.Indices;
         if (idx.Count < 3 || count == 0) return;
-        Move(mesh, transform, tint);
+        Move(mesh, transform, tint, _moved);
 
         if (keep is null && count <= _maxVertices && FitsWhole(idx, count))
         {
@@ -57,7 +60,7 @@ public sealed class MeshPacker
             return;
         }
 
-        _remap.Clear();
+        ForgetRemap();
         for (int t = 0; t + 2 < idx.Count; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
@@ -67,12 +70,35 @@ public sealed class MeshPacker
                 continue;
             }
             if (keep is not null && !keep((_moved[a].Position + _moved[b].Position + _moved[c].Position) / 3f)) continue;
-            if (VertexCount + 3 > _maxVertices) Flush();
-            _indices.Add(Shared(a));
-            _indices.Add(Shared(b));
-            _indices.Add(Shared(c));
+            AppendTriangle(_moved, a, b, c);
         }
-        _remap.Clear();
+        ForgetRemap();
+        _remapItem = -1;
+    }
+
+    /// <summary>
+    /// Adds one triangle of vertices already moved into world space. Consecutive calls with the same
+    /// <paramref name="item"/> share the vertices they have in common; indices must be inside <paramref name="moved"/>.
+    /// </summary>
+    internal void AddTriangle(List<PackedVertex> moved, int a, int b, int c, int item)
+    {
+        if (item != _remapItem)
+        {
+            ForgetRemap();
+            _remapItem = item;
+        }
+        AppendTriangle(moved, a, b, c);
+    }
+
+    /// <summary>Counts a triangle that the caller left out for an index outside its mesh.</summary>
+    internal void CountDropped() => DroppedTriangles++;
+
+    private void AppendTriangle(List<PackedVertex> moved, int a, int b, int c)
+    {
+        if (VertexCount + 3 > _maxVertices) Flush();
+        _indices.Add(Shared(moved, a));
+        _indices.Add(Shared(moved, b));
+        _indices.Add(Shared(moved, c));
     }
 
     /// <summary>Closes the last part and returns all parts made so far.</summary>
@@ -82,15 +108,17 @@ public sealed class MeshPacker
         return _parts;
     }
 
-    private void Move(Mesh mesh, Matrix4x4 transform, Color tint)
+    /// <summary>Moves every vertex of <paramref name="mesh"/> into world space, tinted, into <paramref name="moved"/>.</summary>
+    internal static void Move(Mesh mesh, Matrix4x4 transform, Color tint, List<PackedVertex> moved)
     {
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
-        _moved.Clear();
+        moved.Clear();
+        if (moved.Capacity < mesh.Positions.Count) moved.Capacity = mesh.Positions.Count;
         for (int i = 0; i < mesh.Positions.Count; i++)
         {
             var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
             var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
-            _moved.Add(new PackedVertex(
+            moved.Add(new PackedVertex(
                 Vector3.Transform(mesh.Positions[i], transform),
                 n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
                 new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
@@ -107,14 +135,16 @@ public sealed class MeshPacker
         return true;
     }
 
-    private ushort Shared(int source)
+    private ushort Shared(List<PackedVertex> moved, int source)
     {
         if (_remap.TryGetValue(source, out var index)) return index;
         index = (ushort)VertexCount;
-        Append(_moved[source]);
+        Append(moved[source]);
         _remap[source] = index;
         return index;
     }
+
+    private void ForgetRemap() => _remap.Clear();
 
     private void Append(PackedVertex v)
     {
@@ -142,6 +172,6 @@ public sealed class MeshPacker
         _colors.Clear();
         _indices.Clear();
         _bounds = Aabb.Empty;
-        _remap.Clear();
+        ForgetRemap();
     }
 }

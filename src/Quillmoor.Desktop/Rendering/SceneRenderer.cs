@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Context;
 using MatrixMode = Raylib_cs.MatrixMode;
 using Raylib = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
@@ -9,8 +10,10 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active scene through its main camera: baked static cells first, then every other
-/// visible mesh renderer, each culled by the view and by distance: where the fog hides it, or
-/// beyond the renderer's own draw distance.
+/// visible mesh renderer, nearest first, each culled by the view and by depth: where the fog hides
+/// it, or beyond the renderer's own draw distance. The 3D view can be drawn at a share of the window's
+/// resolution (see <see cref="RenderScaler"/>) and scaled up with a bilinear filter; the UI is drawn
+/// afterwards at full resolution.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -27,8 +30,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneWalker _walker = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _blended = new();
     private readonly List<(GpuPart Part, float Distance)> _inView = new();
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _opaque = new();
+    private static readonly Comparison<(GpuPart Part, float Distance)> NearestPart = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(MeshRenderer, Matrix4x4, float Distance)> Nearest = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(MeshRenderer, Matrix4x4, float Distance)> Farthest = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly ScaledTarget _target = new();
     private int _seenLoad = -1;
     private int _drawCalls, _triangles;
+    private DrawStream? _record;
+    private Color _tint = Color.White;
 
     public SceneRenderer(GameLog log)
     {
@@ -38,6 +48,15 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Chooses the 3D view's resolution; <see cref="ReportFrame"/> feeds its Auto mode.</summary>
+    public RenderScaler Scaler { get; } = new();
+
+    /// <summary>When set, the next frame's draws are written into it.</summary>
+    public DrawStream? Recording { get; set; }
+
+    /// <summary>Takes the work time of the frame just finished, for the Auto resolution.</summary>
+    public void ReportFrame(float workSeconds) => Scaler.Report(workSeconds);
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
@@ -53,15 +72,28 @@ public sealed class SceneRenderer : IDisposable
         _static.Refresh();
 
         var look = world.Scenes.ActiveScene?.Render ?? DefaultLook;
-        Raylib.ClearBackground(LitShader.ToRaylib(look.Sky with { A = 1 }));
+        var sky = LitShader.ToRaylib(look.Sky with { A = 1 });
+        Raylib.ClearBackground(sky);
         if (_walker.MainCamera is { } camera && screenWidth > 0 && screenHeight > 0)
-            DrawView(CameraView.For(camera, screenWidth / (float)screenHeight), look);
+        {
+            Scaler.Choose(world.Prefs.GetInt(PrefKeys.RenderScale, RenderScaler.Auto), screenWidth, screenHeight);
+            var view = CameraView.For(camera, screenWidth / (float)screenHeight);
+            if (_target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
+            {
+                DrawView(view, look, _target.Width, _target.Height);
+                _target.EndAndShow(screenWidth, screenHeight);
+            }
+            else DrawView(view, look, screenWidth, screenHeight);
+        }
         LastFrame = new RenderStats(_drawCalls, _triangles);
     }
+
 
     /// <summary>Bakes the new scene's static renderers and lets go of meshes no object uses any more.</summary>
     private void OnSceneLoaded(World world)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         _walker.Walk(world);
         // See-through renderers stay out of the cells: they are drawn last, sorted by distance.
         var items = _walker.Renderers.Where(r => r.Renderer.IsStatic && r.Renderer.Tint.A >= Opaque)
@@ -74,11 +106,23 @@ public sealed class SceneRenderer : IDisposable
                 if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh }) inUse.Add(mesh);
         _dynamic.KeepOnly(inUse);
         if (items.Count > 0)
-            _log.Write($"Renderer: baked {items.Count} static meshes into {_static.CellCount} cells");
+            _log.Write($"Renderer: baked {items.Count} static meshes into {_static.CellCount} cells in "
+                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms, "
+                + $"{(GC.GetAllocatedBytesForCurrentThread() - allocated) / 1048576.0:0.0} MB");
     }
 
-    private void DrawView(CameraView view, RenderSettings look)
+    private void DrawView(CameraView view, RenderSettings look, int width, int height)
     {
+        var record = Recording;
+        Recording = null;
+        record?.Clear();
+        if (record is not null)
+        {
+            record.View = view;
+            record.Look = look;
+            record.Target = (width, height);
+        }
+        _record = record;
         var frustum = new Frustum(view.ViewProjection);
         float reach = view.Far;
         if (look.FogEnabled && SameColour(look.FogColor, look.Sky) && look.FogEnd > 0) reach = MathF.Min(reach, look.FogEnd);
@@ -93,7 +137,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // The view mirrors Z, so faces that are counter-clockwise on the mesh turn clockwise on screen.
         Rlgl.SetCullFace(CullFront);
-        _shader.SetFrame(look, view.Position);
+        _shader.SetFrame(look, view.Position, view.Forward);
 
         _shader.SetTint(Color.White);
         // Nearest first, so that the depth test spares the pixels hidden behind them.
@@ -101,28 +145,27 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < _static.Parts.Count; i++)
         {
             var part = _static.Parts[i];
-            if (Visible(part.Bounds, frustum, view.Position, Within(reach, _static.DrawDistances[i])))
+            if (Visible(part.Bounds, frustum, view, Within(reach, _static.DrawDistances[i])))
                 _inView.Add((part, part.Bounds.DistanceTo(view.Position)));
         }
-        _inView.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        _inView.Sort(NearestPart);
         foreach (var (part, _) in _inView) DrawPart(part, Matrix4x4.Identity);
 
         _blended.Clear();
+        _opaque.Clear();
         foreach (var (renderer, pose) in _walker.Renderers)
         {
             var model = _dynamic.Get(renderer.Mesh!);
             var bounds = model.LocalBounds.Transform(pose);
-            if (!Visible(bounds, frustum, view.Position, Within(reach, renderer.DrawDistance))) continue;
-            if (renderer.Tint.A < Opaque)
-            {
-                _blended.Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
-                continue;
-            }
-            DrawModel(model, renderer.Tint, pose);
+            if (!Visible(bounds, frustum, view, Within(reach, renderer.DrawDistance))) continue;
+            (renderer.Tint.A < Opaque ? _blended : _opaque).Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
         }
+        _opaque.Sort(Nearest);
+        foreach (var (renderer, pose, _) in _opaque) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
         // See-through renderers go last, farthest first.
-        foreach (var (renderer, pose, _) in _blended.OrderByDescending(b => b.Distance))
-            DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        _blended.Sort(Farthest);
+        foreach (var (renderer, pose, _) in _blended) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        _record = null;
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
@@ -131,7 +174,9 @@ public sealed class SceneRenderer : IDisposable
     private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose)
     {
         _shader.SetTint(tint);
+        _tint = tint;
         foreach (var part in model.Parts) DrawPart(part, pose);
+        _tint = Color.White;
     }
 
     private void DrawPart(GpuPart part, Matrix4x4 pose)
@@ -139,10 +184,51 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(part.Mesh, _shader.Material, Matrix4x4.Transpose(pose));
         _drawCalls++;
         _triangles += part.Triangles;
+        if (_record is null) return;
+        _record.Draws.Add((part, pose, _tint));
+        _record.Triangles += part.Triangles;
     }
 
-    private static bool Visible(Aabb bounds, Frustum frustum, Vector3 eye, float reach) =>
-        frustum.Intersects(bounds) && bounds.DistanceTo(eye) <= reach;
+    /// <summary>
+    /// Draws one recorded stream as it was drawn, at the resolution it was drawn at, with nothing else:
+    /// the benchmarks' bare replay. Call between BeginDrawing and EndDrawing.
+    /// </summary>
+    public void Replay(DrawStream stream, int screenWidth, int screenHeight)
+    {
+        if (stream.View is null) return;
+        var sky = LitShader.ToRaylib(stream.Look.Sky with { A = 1 });
+        Raylib.ClearBackground(sky);
+        float scale = screenWidth > 0 ? stream.Target.Width / (float)screenWidth : 1f;
+        bool scaled = _target.Begin(screenWidth, screenHeight, scale, sky);
+        ReplayDraws(stream);
+        if (scaled) _target.EndAndShow(screenWidth, screenHeight);
+    }
+
+    private void ReplayDraws(DrawStream stream)
+    {
+        if (stream.View is not { } view) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetFrame(stream.Look, view.Position, view.Forward);
+        foreach (var (part, pose, tint) in stream.Draws)
+        {
+            _shader.SetTint(tint);
+            Raylib.DrawMesh(part.Mesh, _shader.Material, Matrix4x4.Transpose(pose));
+        }
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>In the view and not hidden by fog or its draw distance: its nearest point lies less than <paramref name="reach"/> deep.</summary>
+    private static bool Visible(Aabb bounds, Frustum frustum, CameraView view, float reach) =>
+        frustum.Intersects(bounds) && view.NearestDepth(bounds) <= reach;
 
     /// <summary>The nearer of the view's reach and a draw distance (one that is not a number limits nothing).</summary>
     private static float Within(float reach, float drawDistance) => float.IsNaN(drawDistance) ? reach : MathF.Min(reach, drawDistance);
@@ -152,6 +238,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _target.Dispose();
         _static.Dispose();
         _dynamic.Dispose();
         _shader.Dispose();

@@ -17,22 +17,64 @@ public static class StaticBaker
     public static List<StaticCell> Bake(IEnumerable<StaticItem> items, float cellSize = CellSize,
         int maxVertices = GeometryPart.MaxVertices)
     {
+        // One pass: each renderer is moved into world space once; a wide one then hands each triangle
+        // straight to the packer of its cell, so no mesh is transformed again per cell.
         var localBounds = new Dictionary<Mesh, Aabb>(ReferenceEqualityComparer.Instance);
-        var cells = new Dictionary<((int, int) Key, float Reach), List<StaticItem>>();
+        var cells = new Dictionary<((int, int) Key, float Reach), CellBuild>();
+        var moved = new List<PackedVertex>();
+        int itemNumber = 0;
         foreach (var item in items)
         {
+            itemNumber++;
             if (!localBounds.TryGetValue(item.Mesh, out var local))
             {
                 var (min, max) = item.Mesh.Bounds();
                 localBounds[item.Mesh] = local = new Aabb(min, max);
             }
             var world = local.Transform(item.World);
-            if (Wide(world, cellSize))
-                foreach (var key in CellsOfTriangles(item, cellSize)) Join(cells, key, item);
-            else
-                Join(cells, CellOf(world.Center, cellSize), item);
+            if (!Wide(world, cellSize))
+            {
+                Cell(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices).Packer.Add(item.Mesh, item.World, item.Tint);
+                continue;
+            }
+            MeshPacker.Move(item.Mesh, item.World, item.Tint, moved);
+            var idx = item.Mesh.Indices;
+            int count = moved.Count;
+            CellBuild? last = null;
+            for (int t = 0; t + 2 < idx.Count; t += 3)
+            {
+                int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
+                if ((uint)ia >= (uint)count || (uint)ib >= (uint)count || (uint)ic >= (uint)count)
+                {
+                    (last ?? Cell(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices)).Packer.CountDropped();
+                    continue;
+                }
+                var key = CellOf((moved[ia].Position + moved[ib].Position + moved[ic].Position) / 3f, cellSize);
+                if (last is null || last.Key != key) last = Cell(cells, key, item, itemNumber, maxVertices);
+                last.Packer.AddTriangle(moved, ia, ib, ic, itemNumber);
+            }
         }
-        return cells.Select(kv => BakeCell(kv.Key.Key, kv.Value, maxVertices, cellSize)).ToList();
+        var result = new List<StaticCell>(cells.Count);
+        foreach (var cell in cells.Values)
+        {
+            var parts = cell.Packer.Finish();
+            if (parts.Count > 0 || cell.Members.Count > 0) result.Add(new StaticCell(cell.Key, cell.Members, parts));
+        }
+        return result;
+    }
+
+    /// <summary>The cell being built for <paramref name="key"/> and the item's draw distance, with the item listed as a member.</summary>
+    private static CellBuild Cell(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, StaticItem item, int itemNumber,
+        int maxVertices)
+    {
+        if (!cells.TryGetValue((key, item.DrawDistance), out var cell))
+            cells[(key, item.DrawDistance)] = cell = new CellBuild(key, new MeshPacker(maxVertices));
+        if (cell.LastItem != itemNumber)
+        {
+            cell.LastItem = itemNumber;
+            cell.Members.Add(item);
+        }
+        return cell;
     }
 
     public static StaticCell BakeCell((int X, int Z) key, List<StaticItem> members, int maxVertices = GeometryPart.MaxVertices,
@@ -51,27 +93,6 @@ public static class StaticBaker
 
     private static bool Wide(Aabb world, float cellSize) =>
         world.Max.X - world.Min.X > cellSize || world.Max.Z - world.Min.Z > cellSize;
-
-    private static void Join(Dictionary<((int, int), float), List<StaticItem>> cells, (int, int) key, StaticItem item)
-    {
-        if (!cells.TryGetValue((key, item.DrawDistance), out var list)) cells[(key, item.DrawDistance)] = list = new List<StaticItem>();
-        list.Add(item);
-    }
-
-    private static HashSet<(int X, int Z)> CellsOfTriangles(StaticItem item, float cellSize)
-    {
-        var keys = new HashSet<(int X, int Z)>();
-        var p = item.Mesh.Positions;
-        var idx = item.Mesh.Indices;
-        for (int t = 0; t + 2 < idx.Count; t += 3)
-        {
-            int a = idx[t], b = idx[t + 1], c = idx[t + 2];
-            if ((uint)a >= (uint)p.Count || (uint)b >= (uint)p.Count || (uint)c >= (uint)p.Count) continue;
-            var centre = Vector3.Transform((p[a] + p[b] + p[c]) / 3f, item.World);
-            keys.Add(CellOf(centre, cellSize));
-        }
-        return keys;
-    }
 
     public static (int X, int Z) CellOf(Vector3 point, float cellSize) =>
         ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Z / cellSize));

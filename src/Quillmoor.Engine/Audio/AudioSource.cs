@@ -10,6 +10,12 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; }
     public bool Mute { get; set; }
 
+    /// <summary>The volume control this source follows: music or effects.</summary>
+    public AudioGroup Group { get; set; }
+
+    /// <summary>Plays on through the global pause (the buttons of a pause panel).</summary>
+    public bool IgnorePause { get; set; }
+
     /// <summary>Position in the clip, in seconds.</summary>
     public float Time { get; set; }
 

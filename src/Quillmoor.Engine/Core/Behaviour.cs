@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool EnabledState;
     internal bool Started;
     internal bool StartQueued;
+    internal bool DeferQueued;
 
     public bool Enabled
     {

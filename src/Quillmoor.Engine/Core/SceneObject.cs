@@ -42,6 +42,21 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Where the world lists this object among its roots; −1 when it is not a root of a world.</summary>
+    internal int RootIndex { get; set; } = -1;
+
+    /// <summary>Physics volumes registered on this object and its descendants.</summary>
+    internal int VolumesBelow { get; set; }
+
+    /// <summary>Set while the physics holds this object in its list of moved objects.</summary>
+    internal bool MovedQueued { get; set; }
+
+    /// <summary>Adds <paramref name="delta"/> to the volume count of this object and every ancestor.</summary>
+    internal void CountVolumes(int delta)
+    {
+        for (var o = this; o is not null; o = o.Parent) o.VolumesBelow += delta;
+    }
+
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
 
     /// <summary>Slash-separated names from the root down to this object.</summary>
@@ -151,6 +166,21 @@ public sealed class SceneObject
                 yield return d;
     }
 
+    /// <summary>Calls <paramref name="visit"/> on this object and every descendant, depth first, without an iterator.</summary>
+    internal void ForEachInTree<T>(T arg, Action<SceneObject, T> visit)
+    {
+        visit(this, arg);
+        for (int i = 0; i < _children.Count; i++) _children[i].ForEachInTree(arg, visit);
+    }
+
+    /// <summary>Like the other overload, but enters only the branches <paramref name="enter"/> accepts.</summary>
+    internal void ForEachInTree<T>(T arg, Action<SceneObject, T> visit, Func<SceneObject, bool> enter)
+    {
+        if (!enter(this)) return;
+        visit(this, arg);
+        for (int i = 0; i < _children.Count; i++) _children[i].ForEachInTree(arg, visit, enter);
+    }
+
     public SceneObject AddChild(SceneObject child)
     {
         child.SetParent(this, false);
@@ -166,10 +196,12 @@ public sealed class SceneObject
         var worldPos = Transform.Position;
         var worldRot = Transform.Rotation;
         bool wasInWorld = World is not null;
+        Parent?.CountVolumes(-VolumesBelow);
         Parent?._children.Remove(this);
         if (Parent is null && World is not null && parent is not null) World.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.CountVolumes(VolumesBelow);
         Transform.Touch();
         if (keepWorldPose)
         {
@@ -208,6 +240,7 @@ public sealed class SceneObject
 
     internal void DetachFromParent()
     {
+        Parent?.CountVolumes(-VolumesBelow);
         Parent?._children.Remove(this);
         Parent = null;
     }

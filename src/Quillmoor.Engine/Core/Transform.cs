@@ -9,6 +9,15 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private static long s_lastStamp;
+    // World pose as last worked out, and the newest stamp of this transform and its parents at that time:
+    // stamps only rise, so any change on the chain makes that newest stamp differ.
+    private Matrix4x4 _worldMatrix;
+    private long _worldMatrixChain = -1;
+    private Quaternion _worldRotation;
+    private long _worldRotationChain = -1;
+    private Matrix4x4 _inverseWorld;
+    private bool _inverseValid;
+    private long _inverseChain = -1;
 
     internal Transform(SceneObject owner)
     {
@@ -22,7 +31,12 @@ public sealed class Transform
     /// <summary>The newest stamp handed out so far (by any world).</summary>
     internal static long LatestStamp => Interlocked.Read(ref s_lastStamp);
 
-    internal void Touch() => Stamp = Interlocked.Increment(ref s_lastStamp);
+    internal void Touch()
+    {
+        Stamp = Interlocked.Increment(ref s_lastStamp);
+        // Only objects that carry physics volumes (on themselves or below) tell the physics they moved.
+        if (Owner.VolumesBelow > 0) Owner.World?.Physics?.MarkMoved(Owner);
+    }
 
     public SceneObject Owner { get; }
 
@@ -44,14 +58,48 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            long chain = ChainStamp();
+            if (chain != _worldMatrixChain)
+            {
+                _worldMatrix = Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+                _worldMatrixChain = chain;
+            }
+            return _worldMatrix;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, kept while the chain does not move; false when it has none.</summary>
+    private bool TryInverseWorld(out Matrix4x4 inverse)
+    {
+        long chain = ChainStamp();
+        if (chain != _inverseChain)
+        {
+            _inverseValid = Matrix4x4.Invert(WorldMatrix, out _inverseWorld);
+            _inverseChain = chain;
+        }
+        inverse = _inverseWorld;
+        return _inverseValid;
+    }
+
+    /// <summary>The newest stamp of this transform and its parents.</summary>
+    private long ChainStamp()
+    {
+        long newest = Stamp;
+        for (var o = Owner.Parent; o is not null; o = o.Parent)
+            if (o.Transform.Stamp > newest) newest = o.Transform.Stamp;
+        return newest;
+    }
 
     public Vector3 Position
     {
         get => Parent is { } p ? Vector3.Transform(_localPosition, p.WorldMatrix) : _localPosition;
         set
         {
-            if (Parent is { } p && Matrix4x4.Invert(p.WorldMatrix, out var inv))
+            if (Parent is { } p && p.TryInverseWorld(out var inv))
                 _localPosition = Vector3.Transform(value, inv);
             else
                 _localPosition = value;
@@ -61,7 +109,17 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        get
+        {
+            if (Parent is not { } p) return _localRotation;
+            long chain = ChainStamp();
+            if (chain != _worldRotationChain)
+            {
+                _worldRotation = Quaternion.Normalize(p.Rotation * _localRotation);
+                _worldRotationChain = chain;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 

@@ -10,10 +10,14 @@ namespace Quillmoor.Engine;
 /// </summary>
 public sealed class World
 {
-    private readonly List<SceneObject> _roots = new();
+    // Destroyed or re-parented roots leave a hole (null) that the next read of the list closes,
+    // so adding and removing a root are O(1) and the roots keep the order they were added in.
+    private readonly List<SceneObject?> _roots = new();
+    private int _rootHoles;
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _startQueue = new();
-    private readonly List<Behaviour> _deferred = new();
+    private List<Behaviour> _deferred = new();
+    private List<Behaviour> _deferredBatch = new();
     private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
     private readonly Dictionary<Type, EngineSystem> _systems = new();
     // Systems are only ever added; a hook that creates one leaves it for the next pass.
@@ -45,10 +49,20 @@ public sealed class World
     public RoutineRunner Routines { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>The physics system once something created it; transforms tell it when volumes move.</summary>
+    internal Physics.PhysicsWorld? Physics { get; set; }
+
     /// <summary>When set, a failure inside a script step is thrown to the caller of <see cref="Step"/> instead of logged.</summary>
     public bool RethrowScriptFailures { get; set; }
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            CloseRootHoles();
+            return _roots!;
+        }
+    }
 
     public int BehaviourCount => _behaviours.Count - _destroyedBehaviours;
 
@@ -158,7 +172,9 @@ public sealed class World
 
     internal void DeferActivation(Behaviour b)
     {
-        if (!_deferred.Contains(b)) _deferred.Add(b);
+        if (b.DeferQueued) return;
+        b.DeferQueued = true;
+        _deferred.Add(b);
     }
 
     private void EndDefer()
@@ -166,9 +182,11 @@ public sealed class World
         if (--_deferDepth > 0) return;
         while (_deferred.Count > 0)
         {
-            var batch = _deferred.ToArray();
-            _deferred.Clear();
-            foreach (var b in batch) b.RefreshActivity();
+            // Behaviours deferred while this batch runs go to the other list and make the next batch.
+            (_deferred, _deferredBatch) = (_deferredBatch, _deferred);
+            for (int i = 0; i < _deferredBatch.Count; i++) _deferredBatch[i].DeferQueued = false;
+            for (int i = 0; i < _deferredBatch.Count; i++) _deferredBatch[i].RefreshActivity();
+            _deferredBatch.Clear();
         }
     }
 
@@ -201,16 +219,46 @@ public sealed class World
 
     internal void AddRootInternal(SceneObject root)
     {
-        if (!_roots.Contains(root)) _roots.Add(root);
+        if (root.RootIndex >= 0) return;
+        root.RootIndex = _roots.Count;
+        _roots.Add(root);
     }
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        int i = root.RootIndex;
+        if (i < 0 || i >= _roots.Count || !ReferenceEquals(_roots[i], root)) return;
+        _roots[i] = null;
+        root.RootIndex = -1;
+        _rootHoles++;
+    }
+
+    private void CloseRootHoles()
+    {
+        if (_rootHoles == 0) return;
+        int kept = 0;
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            if (_roots[i] is not { } r) continue;
+            r.RootIndex = kept;
+            _roots[kept++] = r;
+        }
+        _roots.RemoveRange(kept, _roots.Count - kept);
+        _rootHoles = 0;
+    }
+
+    /// <summary>A copy of the roots, for walks during which objects may come and go.</summary>
+    private SceneObject[] RootsSnapshot()
+    {
+        CloseRootHoles();
+        return _roots.ToArray()!;
+    }
 
     internal void AttachTree(SceneObject top)
     {
         using var scope = DeferActivation();
-        foreach (var o in top.SelfAndDescendants().ToArray()) o.World = this;
-        foreach (var o in top.SelfAndDescendants().ToArray()) o.AttachComponents();
+        top.ForEachInTree(this, static (o, world) => o.World = world);
+        top.ForEachInTree(this, static (o, _) => o.AttachComponents());
     }
 
     /// <summary>Builds a fresh copy of a template and places it in the world.</summary>
@@ -240,7 +288,7 @@ public sealed class World
             foreach (var c in o.Components)
                 c.OnDetached();
         foreach (var o in all) o.MarkDestroyed();
-        if (target.Parent is null) _roots.Remove(target);
+        if (target.Parent is null) RemoveRoot(target);
         target.DetachFromParent();
     }
 
@@ -255,7 +303,7 @@ public sealed class World
 
     internal void UnloadSceneObjects()
     {
-        foreach (var root in _roots.ToArray())
+        foreach (var root in RootsSnapshot())
             if (!root.KeepAcrossLoads) DestroyImmediate(root);
         _destroyQueue.RemoveAll(d => d.Target.IsDestroyed || !Root(d.Target).KeepAcrossLoads);
         _fixedAccumulator = 0;
@@ -271,7 +319,7 @@ public sealed class World
     /// <summary>Destroys everything, kept objects included.</summary>
     public void Shutdown()
     {
-        foreach (var root in _roots.ToArray()) DestroyImmediate(root);
+        foreach (var root in RootsSnapshot()) DestroyImmediate(root);
         _destroyQueue.Clear();
     }
 
@@ -279,7 +327,7 @@ public sealed class World
 
     public IEnumerable<SceneObject> AllObjects()
     {
-        foreach (var r in _roots.ToArray())
+        foreach (var r in RootsSnapshot())
             foreach (var o in r.SelfAndDescendants())
                 yield return o;
     }
@@ -326,7 +374,8 @@ public sealed class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in _roots) root.CollectComponents(list, includeInactive);
+        CloseRootHoles();
+        foreach (var root in _roots) root!.CollectComponents(list, includeInactive);
         return list;
     }
 

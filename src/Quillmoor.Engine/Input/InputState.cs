@@ -36,9 +36,19 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => _released.Contains(key);
 
-    public bool AnyHeld(params Key[] keys) => keys.Any(_held.Contains);
+    public bool AnyHeld(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (_held.Contains(key)) return true;
+        return false;
+    }
 
-    public bool AnyPressed(params Key[] keys) => keys.Any(_pressed.Contains);
+    public bool AnyPressed(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (_pressed.Contains(key)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Marks a press as used: nothing later in this frame sees it, so one press is one step even
@@ -47,6 +57,16 @@ public sealed class InputState
     public void Consume(Key key) => _pressed.Remove(key);
 
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>
+    /// A modal screen over everything takes this frame's key presses and typing, so that the
+    /// screens underneath do not act on them too.
+    /// </summary>
+    public void ConsumeKeys()
+    {
+        _pressed.Clear();
+        _typed.Clear();
+    }
 
     // ---- written by the host ----
 

@@ -23,7 +23,7 @@ public abstract class Collider : Component
         set
         {
             _enabled = value;
-            System?.MarkDirty();
+            System?.MarkChanged(this);
         }
     }
 
@@ -64,6 +64,18 @@ public abstract class Collider : Component
     /// <summary>Where the volume sits in the broad-phase grid.</summary>
     internal GridSlot Slot { get; } = new();
 
+    /// <summary>Place in the physics' list of active volumes, or −1.</summary>
+    internal int ActiveIndex { get; set; } = -1;
+
+    /// <summary>Place in the physics' list of volumes carried by a body, or −1.</summary>
+    internal int BodyIndex { get; set; } = -1;
+
+    /// <summary>The body whose step list holds this volume.</summary>
+    internal Rigidbody? ListedBody { get; set; }
+
+    /// <summary>Set while the physics holds this volume in its list of changed volumes.</summary>
+    internal bool ChangeQueued { get; set; }
+
     /// <summary>The body found at the last refresh.</summary>
     internal Rigidbody? Body => _body;
 
@@ -77,7 +89,7 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         _shapeStamp = -1;
-        System?.MarkDirty();
+        System?.MarkChanged(this);
     }
 
     /// <summary>
@@ -103,7 +115,7 @@ public abstract class Collider : Component
         return true;
     }
 
-    internal override void RefreshActivity() => System?.MarkDirty();
+    internal override void RefreshActivity() => System?.MarkChanged(this);
 
     internal override void OnAttached()
     {

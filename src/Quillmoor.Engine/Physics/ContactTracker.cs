@@ -77,13 +77,22 @@ internal sealed class ContactTracker
         {
             _points.Clear();
             Narrowphase.ContactPoints(c.A.Shape, c.B.Shape, c.Info, contactOffset, _points);
-            towardA = _points.Select(p => new ContactPoint(p, -c.Info.Normal)).ToArray();
-            towardB = _points.Select(p => new ContactPoint(p, c.Info.Normal)).ToArray();
+            towardA = Points(-c.Info.Normal);
+            towardB = Points(c.Info.Normal);
         }
         var forA = countA > 0 ? new Collision(c.B, towardA, c.RelativeVelocity) : null;
         var forB = count > countA ? new Collision(c.A, towardB, -c.RelativeVelocity) : null;
         for (int i = 0; i < count; i++)
             SendCollision(world, _receivers[i], i < countA ? forA! : forB!, phase);
+    }
+
+    // Kept out of Dispatch: a lambda there would capture the contact, and its closure would be made for every
+    // pair at every step, triggers included.
+    private ContactPoint[] Points(Vector3 normal)
+    {
+        var points = new ContactPoint[_points.Count];
+        for (int i = 0; i < points.Length; i++) points[i] = new ContactPoint(_points[i], normal);
+        return points;
     }
 
     /// <summary>Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object.</summary>
@@ -95,8 +104,9 @@ internal sealed class ContactTracker
 
     private void AddEnabled(SceneObject o)
     {
-        foreach (var comp in o.Components)
-            if (comp is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
     }
 
     private static void SendTrigger(World world, Behaviour b, Collider other, ContactPhase phase)

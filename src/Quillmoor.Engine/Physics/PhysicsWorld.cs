@@ -19,6 +19,8 @@ public sealed class PhysicsWorld : EngineSystem
     public const int AllLayers = ~0;
 
     private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _changed = new();
+    private readonly List<SceneObject> _moved = new();
     private readonly List<Collider> _active = new();
     private readonly List<Collider> _bodyColliders = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -32,10 +34,12 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly ContactTracker _tracker = new();
     private int _nextId;
     private int _bodyVersion;
-    private bool _removedColliders;
+    private int _removedColliders;
     private bool _inStep;
-    private bool _dirty = true;
-    private long _refreshedAt = -1;
+    private bool _dirtyAll = true;
+    private static readonly Comparison<CandidatePair> ById = (x, y) =>
+        x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
+    private static readonly Action<SceneObject, PhysicsWorld> RefreshObject = static (o, physics) => physics.RefreshVolumesOf(o);
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -88,23 +92,39 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Register(Collider c)
     {
         if (c.System is not null) return;
+        World.Physics ??= this;
         c.System = this;
         c.Id = ++_nextId;
         _colliders.Add(c);
-        _dirty = true;
+        c.Owner.CountVolumes(1);
+        MarkChanged(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (c.System != this) return;
         c.System = null;
+        c.Owner.CountVolumes(-1);
         _grid.Remove(c);
-        _removedColliders = true;
-        _dirty = true;
+        Unlist(c);
+        _removedColliders++;
     }
 
-    /// <summary>Something other than a transform changed (a volume switched on or off, resized, added or removed).</summary>
-    internal void MarkDirty() => _dirty = true;
+    /// <summary>Something other than a transform changed on a volume (switched on or off, resized, added).</summary>
+    internal void MarkChanged(Collider c)
+    {
+        if (c.ChangeQueued) return;
+        c.ChangeQueued = true;
+        _changed.Add(c);
+    }
+
+    /// <summary>An object carrying volumes (on itself or below) moved: they are brought up to date at the next refresh.</summary>
+    internal void MarkMoved(SceneObject o)
+    {
+        if (o.MovedQueued) return;
+        o.MovedQueued = true;
+        _moved.Add(o);
+    }
 
     internal void Register(Rigidbody b)
     {
@@ -112,7 +132,7 @@ public sealed class PhysicsWorld : EngineSystem
         b.Registered = true;
         _bodies.Add(b);
         _bodyVersion++;
-        _dirty = true;
+        _dirtyAll = true;
     }
 
     internal void Unregister(Rigidbody b)
@@ -121,7 +141,7 @@ public sealed class PhysicsWorld : EngineSystem
         b.Registered = false;
         _bodies.Remove(b);
         _bodyVersion++;
-        _dirty = true;
+        _dirtyAll = true;
     }
 
     internal void Register(WheelCollider w)
@@ -164,36 +184,96 @@ public sealed class PhysicsWorld : EngineSystem
         _tracker.DropDestroyed();
     }
 
-    /// <summary>Brings every volume's shape, body and grid place up to date with the current world poses.</summary>
+    /// <summary>
+    /// Brings the shape, body and grid place of every volume that moved or changed up to date; after a change
+    /// of the body set, every volume's.
+    /// </summary>
     private void RefreshAll()
     {
-        long stamp = Transform.LatestStamp;
-        if (!_dirty && stamp == _refreshedAt) return;
-        _dirty = false;
-        _refreshedAt = stamp;
-        if (_removedColliders)
+        if (_removedColliders > 64 && _removedColliders > _colliders.Count / 2)
         {
             _colliders.RemoveAll(c => c.System != this);
-            _removedColliders = false;
+            _removedColliders = 0;
         }
-        _active.Clear();
-        _bodyColliders.Clear();
-        foreach (var b in _bodies) b.StepColliders.Clear();
-        foreach (var c in _colliders)
+        if (_dirtyAll)
         {
-            if (!c.Refresh(_bodyVersion, out bool reshaped))
-            {
-                _grid.Remove(c);
-                continue;
-            }
-            if (reshaped || !c.Slot.InGrid) _grid.Place(c, c.Shape.Bounds);
+            _dirtyAll = false;
+            foreach (var c in _colliders)
+                if (c.System == this) RefreshOne(c);
+        }
+        // A refresh can move nothing, so these lists do not grow while they are read.
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var o = _moved[i];
+            o.MovedQueued = false;
+            if (!o.IsDestroyed) o.ForEachInTree(this, RefreshObject, static v => v.VolumesBelow > 0);
+        }
+        _moved.Clear();
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            var c = _changed[i];
+            c.ChangeQueued = false;
+            if (c.System == this) RefreshOne(c);
+        }
+        _changed.Clear();
+    }
+
+    private void RefreshVolumesOf(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { } c && c.System == this) RefreshOne(c);
+    }
+
+    private void RefreshOne(Collider c)
+    {
+        if (!c.Refresh(_bodyVersion, out _))
+        {
+            _grid.Remove(c);
+            Unlist(c);
+            return;
+        }
+        // Placing is cheap when the cells stay the same, and it catches shapes the solver moved.
+        _grid.Place(c, c.Shape.Bounds);
+        if (c.ActiveIndex < 0)
+        {
+            c.ActiveIndex = _active.Count;
             _active.Add(c);
-            if (c.Body is { } body)
+        }
+        if (ReferenceEquals(c.ListedBody, c.Body)) return;
+        c.ListedBody?.StepColliders.Remove(c);
+        c.ListedBody = c.Body;
+        if (c.Body is { } body)
+        {
+            body.StepColliders.Add(c);
+            if (c.BodyIndex < 0)
             {
-                body.StepColliders.Add(c);
+                c.BodyIndex = _bodyColliders.Count;
                 _bodyColliders.Add(c);
             }
         }
+        else RemoveAt(_bodyColliders, c, c.BodyIndex, static (x, i) => x.BodyIndex = i);
+    }
+
+    /// <summary>Takes an inactive or removed volume out of the step's lists.</summary>
+    private void Unlist(Collider c)
+    {
+        RemoveAt(_active, c, c.ActiveIndex, static (x, i) => x.ActiveIndex = i);
+        RemoveAt(_bodyColliders, c, c.BodyIndex, static (x, i) => x.BodyIndex = i);
+        c.ListedBody?.StepColliders.Remove(c);
+        c.ListedBody = null;
+    }
+
+    /// <summary>Removes <paramref name="c"/> from <paramref name="list"/> by moving the last one into its place.</summary>
+    private static void RemoveAt(List<Collider> list, Collider c, int index, Action<Collider, int> setIndex)
+    {
+        if (index < 0) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[index] = moved;
+        setIndex(moved, index);
+        list.RemoveAt(last);
+        setIndex(c, -1);
     }
 
     private void StepWheels(float dt)
@@ -232,7 +312,7 @@ public sealed class PhysicsWorld : EngineSystem
                 _pairs.Add(CandidatePair.Of(c, o));
             }
         }
-        _pairs.Sort((x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
+        _pairs.Sort(ById);
     }
 
     private bool Cast(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, int layer,

@@ -53,9 +53,8 @@ internal sealed class SpatialGrid
             for (int z = slot.Z0; z <= slot.Z1; z++)
             {
                 var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) continue;
-                list.Remove(c);
-                if (list.Count == 0) _cells.Remove(key);
+                // Emptied cells keep their list, so that volumes moving across cells allocate nothing.
+                if (_cells.TryGetValue(key, out var list)) list.Remove(c);
             }
     }
 

@@ -9,6 +9,9 @@ public sealed class UiEvent
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Removes every registration of <paramref name="listener"/> (delegates compare by target and method).</summary>
+    public void RemoveListener(Action listener) => _listeners.RemoveAll(l => l == listener);
+
     public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()

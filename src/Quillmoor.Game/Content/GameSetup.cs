@@ -1,9 +1,11 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit.Icons;
+using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Presentation.Keyboard;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Content;
 
@@ -13,12 +15,14 @@ public static class GameSetup
     public const string ContextObjectName = "GameContext";
 
     public static World CreateWorld(IPreferenceStore prefs, GameLog log, DeviceServices device, string? dataFolder,
-        IAnalyticsSdk? analytics = null)
+        IAnalyticsSdk? analytics = null, AdNetworkSettings? ads = null)
     {
+        AdNetworkSettings.Current = ads ?? new AdNetworkSettings();
         GameStatics.Reset();
         GameIcons.Register();
         var world = new World(prefs, log, device);
         world.Scenes.SetBuildList(BuildList.All());
+        world.GetSystem<SoundLevels>();
         CustomAnalytics.Bind(prefs, log, analytics ?? new LocalAnalyticsSdk(dataFolder));
         return world;
     }
@@ -27,7 +31,8 @@ public static class GameSetup
     /// Loads the start scene: a build index ("5") or a scene name; empty means the start-up scene.
     /// Starting anywhere else first creates the game context the start-up scene would have made.
     /// </summary>
-    public static void Boot(World world, string? startScene)
+    /// <remarks>The program also gives such a start the advertising object, as the start-up scene would have by then.</remarks>
+    public static void Boot(World world, string? startScene, bool advertising = false)
     {
         SceneDefinition? def = null;
         if (!string.IsNullOrWhiteSpace(startScene))
@@ -42,6 +47,7 @@ public static class GameSetup
             // run, so that the next normal start keeps what this run stores.
             FirstRun.MarkStarted(world.Prefs, world.Log);
             CreateContext(world);
+            if (advertising) world.Add(SplashScene.AdvertisingObject());
         }
         world.Scenes.LoadNow(def);
     }

@@ -1,6 +1,8 @@
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Crane;
+using Quillmoor.Game.Content.Scenes.Forklift;
 using Quillmoor.Game.Content.Scenes.Intro;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Content.Scenes;
@@ -17,11 +19,16 @@ public static class SceneContent
     private static readonly Dictionary<string, Func<int, Action<Scene>?>> Levels = new()
     {
         [ModeNames.Challenge] = level => ChallengeRoutes.For(level) is { } route ? TrainLevelScene.For(route, level) : null,
+        [ModeNames.Forklift] = level => ForkliftLevels.For(level) is { } yard ? ForkliftScene.For(yard) : null,
+        [ModeNames.Crane] = level => CraneLevels.For(level) is { } site ? CraneScene.For(site) : null,
     };
 
     private static readonly Dictionary<string, Action<Scene>> Named = new()
     {
         [SceneMap.IntroCutscene] = IntroScene.Build,
+        [SceneMap.PuzzlePacks] = Scenes.Puzzle.PackSelectScene.Build,
+        [SceneMap.PuzzleLevels] = Scenes.Puzzle.LevelSelectScene.Build,
+        [SceneMap.PuzzleBoard] = Scenes.Puzzle.BoardScene.Build,
     };
 
     /// <summary>The builder of a mode's level, or null while that level is not built.</summary>

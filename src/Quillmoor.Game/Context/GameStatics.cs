@@ -9,9 +9,12 @@ public static class GameStatics
         Driving.GameMaster.gamemaster = null;
         Driving.TrainCollisionScript.trainCollisionScript = null;
         Services.AdsCallerManager.Instance = null;
+        Services.LocalNotficationAndroidNew._instance = null;
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;
         Presentation.Keyboard.HelpOverlay.instance = null;
+        Modes.TopDown.GAmeManager.Current_Level = 1;
+        Modes.Puzzle.GameManager.ResetStatics();
     }
 }

@@ -24,8 +24,17 @@ public static class PrefKeys
     public const string PlayerName = "PlayerName";
     public const string PName = "PName";
     public const string SoundSettings = "SoundSettings";
+    /// <summary>Resolution of the 3D view in percent of the window (100, 75 or 50), or <see cref="RenderScaleAuto"/>.</summary>
+    public const string RenderScale = "RenderScale";
+    public const int RenderScaleAuto = 0;
     public const string True = "True";
     public const string False = "False";
+
+    // The desktop's own volume settings, 0 to 100 (absent means 100); "Sound Status" stays the master switch.
+    public const string MasterVolume = "QuillmoorMasterVolume";
+    public const string MusicVolume = "QuillmoorMusicVolume";
+    public const string EffectsVolume = "QuillmoorEffectsVolume";
+    public const int FullVolume = 100;
 
     // Coins, trains and drivers.
     public const string ScoreDB = "ScoreDB";
@@ -67,6 +76,8 @@ public static class PrefKeys
 
     // Advertising, analytics, rating and device class.
     public const string Npa = "npa";
+    /// <summary>Our own: the player's answer to the advertising question (1 personalised, 2 not personalised).</summary>
+    public const string AdConsentChoice = "AdConsentChoice";
     public const string RateDB = "RateDB";
     public const string Rateusclick = "rateusclick";
     public const string RateUsCounter = "RateUs_Counter";

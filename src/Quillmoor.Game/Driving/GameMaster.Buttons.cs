@@ -12,12 +12,17 @@ public sealed partial class GameMaster
 
     public const int RateUsCounterValue = 11;
 
+    /// <summary>The pause button holds the level's sounds; the resume button lets go only of a hold it made.</summary>
+    private bool _soundHeldByPause;
+
     public void Pause_Click()
     {
         AdCalls.LargeBanner(Log);
         RecordEvent("_pause");
         RaceBtnPanel?.SetActive(false);
         PausePanel?.SetActive(true);
+        var audio = World.GetSystem<AudioSystem>();
+        if (!audio.Paused) audio.Paused = _soundHeldByPause = true;
         ButtonClick();
         Time.TimeScale = 0f;
     }
@@ -25,6 +30,7 @@ public sealed partial class GameMaster
     public void Resume_Click()
     {
         Time.TimeScale = 1f;
+        if (_soundHeldByPause) World.GetSystem<AudioSystem>().Paused = _soundHeldByPause = false;
         AdCalls.HideLargeBanner(Log);
         if (Array.IndexOf(OwnControlScenes, Scenes.ActiveSceneName) < 0) RaceBtnPanel?.SetActive(true);
         PausePanel?.SetActive(false);
@@ -97,11 +103,12 @@ public sealed partial class GameMaster
         StartRoutine(LoadingSpinner.Spin(Device));
     }
 
-    /// <summary>The click sound, once at full volume, when sound is on.</summary>
+    /// <summary>The click sound, once at full volume, when sound is on; it is heard through the pause as well.</summary>
     public void ButtonClick()
     {
         if (!PrefKeys.IsOn(Prefs.GetString(PrefKeys.SoundStatus)) || btn_click is null) return;
         var source = GetComponent<AudioSource>() ?? Owner.AddComponent<AudioSource>();
+        source.IgnorePause = true;
         source.PlayOneShot(btn_click, 1f);
     }
 

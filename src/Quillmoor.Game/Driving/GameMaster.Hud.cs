@@ -8,6 +8,7 @@ public sealed partial class GameMaster
     /// <summary>Follower speed to readout: × 2.5 × 3.6, nine times the follower speed.</summary>
     public const float ReadoutFactor = 2.5f * 3.6f;
     public const float DistanceUnitsPerReadout = 100f;
+    public const float MetresPerUnit = 10f;
 
     /// <summary>Time scale per speed-multiplier position; the button cycles 1 → 2 → 0.</summary>
     public static readonly float[] SpeedMultiplierScales = { 1f, 1.2f, 1.35f };
@@ -21,10 +22,24 @@ public sealed partial class GameMaster
         if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", MathF.Max(0f, kph));
         if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
         DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
-        if (StationDistance is not null) StationDistance.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);
+        ShowStationDistance();
         if (FillKPH is not null && TrainEngineController is not null)
             FillKPH.FillAmount = Time.FixedDeltaTime * TrainEngineController.Speed * 100f * 5f / 210f;
         if (DistanceScrolbar is not null) DistanceScrolbar.Value = Distance;
+    }
+
+    /// <summary>
+    /// Whole kilometres to the station; below one kilometre the same scale counts metres (distance × 10), so the
+    /// last stretch never reads "00 km".
+    /// </summary>
+    private void ShowStationDistance()
+    {
+        bool metres = Distance < DistanceUnitsPerReadout;
+        if (StationDistance is not null)
+            StationDistance.Content = metres
+                ? ((int)(Distance * MetresPerUnit)).ToString("000", CultureInfo.InvariantCulture)
+                : string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);
+        if (DistanceUnit is not null) DistanceUnit.Content = metres ? "m" : "km";
     }
 
     /// <summary>The speed-multiplier button: 1.2, then 1.35, then back to 1.</summary>

@@ -160,6 +160,19 @@ public sealed partial class GameMaster
         trainmovescript.ApplyBrakesBool = false;
     }
 
+    /// <summary>The close-all-doors step: every door of the chosen train closes now and stays closed until the next stop opens it.</summary>
+    public void CloseAllDoors()
+    {
+        int train = SelectedTrain;
+        if (train < 0 || train >= trainBodyAnims.Length || trainBodyAnims[train] is not { } doors) return;
+        foreach (var door in doors.anims)
+        {
+            if (door is null) continue;
+            door.SetBool(DoorOpenParameter, false);
+            door.SetBool(DoorClosedParameter, true);
+        }
+    }
+
     /// <summary>Switches to the exit camera at the final station.</summary>
     public void ExitCamShow()
     {

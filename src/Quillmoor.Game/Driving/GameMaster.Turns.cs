@@ -98,6 +98,17 @@ public sealed partial class GameMaster
         if (image is not null) image.Color = image.Color.WithAlpha(alpha);
     }
 
+    /// <summary>A junction is passed: both turn buttons dimmed, no choice named, the next junction switch current.</summary>
+    public void ResetTurnButtons()
+    {
+        SetAlpha(RightTurn_Image, OtherTurnAlpha);
+        SetAlpha(LeftTurn_Image, OtherTurnAlpha);
+        RightTxt?.SetActive(false);
+        LeftTxt?.SetActive(false);
+        changeObjectIndex++;
+        ResetTurnBools();
+    }
+
     public void ResetTurnBools()
     {
         rightTurn = false;

@@ -34,6 +34,9 @@ public sealed partial class GameMaster : Behaviour
     public Transform? TrainObj;
     public Transform? TargetObj;
     public Text? StationDistance;
+
+    /// <summary>The unit beside the distance readout: "km", or "m" on the last kilometre.</summary>
+    public Text? DistanceUnit;
     public TrainAnims[] trainBodyAnims = Array.Empty<TrainAnims>();
     public SceneObject? RaceBtnPanel;
     public SceneObject? CloseDoorBtn;

@@ -95,9 +95,14 @@ public sealed class TrainMove : Behaviour
 
     private int ChoiceInList(int stored) => stored >= 0 && stored < trainCollisionScripts.Length ? stored : 0;
 
+    /// <summary>
+    /// A standing train's speed wavers by a frame's step around 0, which would switch the running
+    /// sound on and off every few frames; within the standstill band the followers hold the train
+    /// still, and the sounds treat it as standing too.
+    /// </summary>
     private void PlayRunningSounds(float current)
     {
-        if (current > 0f)
+        if (current >= StandingBelow)
         {
             SoundSwitch.Enable(TrainSound, true);
             TrainIdleSound?.SetActive(false);

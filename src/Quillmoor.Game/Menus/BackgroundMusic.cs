@@ -15,6 +15,8 @@ public sealed class BackgroundMusic : Behaviour
 
     protected override void Awake() => Counter = Random.Shared.Next(0, 2);
 
+    private bool _started;
+
     protected override void Start()
     {
         if (A1?.GetComponent<AudioSource>() is not { } source)
@@ -24,6 +26,19 @@ public sealed class BackgroundMusic : Behaviour
         }
         source.Clip = Counter == 1 ? otherClip2 : otherClip1;
         source.Loop = true;
+        source.Group = AudioGroup.Music;
+        _started = true;
+        PlayWhileSoundIsOn(source);
+    }
+
+    /// <summary>Hiding the music object stops the music; showing it again starts it over while sound is on.</summary>
+    protected override void OnEnable()
+    {
+        if (_started && A1?.GetComponent<AudioSource>() is { IsPlaying: false } source) PlayWhileSoundIsOn(source);
+    }
+
+    private void PlayWhileSoundIsOn(AudioSource source)
+    {
         if (PrefKeys.IsOn(Prefs.GetString(PrefKeys.SoundStatus))) source.Play();
     }
 }

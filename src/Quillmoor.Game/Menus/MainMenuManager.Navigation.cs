@@ -95,7 +95,18 @@ public sealed partial class MainMenuManager
         Hide(menuPuzzlemsg);
     }
 
-    public void QuitButon() => Device.Quit();
+    /// <summary>Settings: asks the advertising question again, so the player can change the answer.</summary>
+    public void AdChoicesButton()
+    {
+        if (World.FindObjectOfType<Services.UmpManagerz>() is { } consent) consent.ChangeChoice();
+        else Log.Write("Ad choices: no advertising object yet");
+    }
+
+    public void QuitButon()
+    {
+        Services.LocalNotficationAndroidNew.Instance?.QuitYes();
+        Device.Quit();
+    }
 
     public void OpenUrl(string address)
     {

@@ -34,11 +34,42 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>Seconds the view takes to swing between the driving and the standing view.</summary>
     public float SwingSeconds = 1.5f;
 
+    /// <summary>The stations' stop marks and their platform side (+1 right, -1 left): standing, the side view shows the nearest one's platform.</summary>
+    public (Vector3 Stop, float Side)[] Platforms = [];
+
     private bool _placed;
+    private SceneryObstacles? _obstacles;
+    private bool _looked;
     private float _standing;
 
     /// <summary>0 driving view, 1 standing side view.</summary>
     public float StandingBlend => _standing;
+
+    private SceneryObstacles? Obstacles()
+    {
+        if (!_looked)
+        {
+            _obstacles = SceneryObstacles.In(World);
+            _looked = true;
+        }
+        return _obstacles;
+    }
+
+    /// <summary>The platform side of the station nearest the train; without stations, the side <see cref="StandingSide"/> names.</summary>
+    private float PlatformSide()
+    {
+        float best = float.MaxValue, side = MathF.Sign(StandingSide);
+        foreach (var (stop, s) in Platforms)
+        {
+            float d = Vector3.DistanceSquared(stop, Target!.Position);
+            if (d < best)
+            {
+                best = d;
+                side = s;
+            }
+        }
+        return side == 0 ? -1f : side;
+    }
 
     protected override void LateUpdate()
     {
@@ -54,14 +85,16 @@ public sealed class ChaseCamera : Behaviour
         float t = _standing * _standing * (3f - 2f * _standing);
 
         var drive = Target.Position - forward * Distance + right * Side + Vector3.UnitY * Height;
-        var stand = Target.Position - forward * StandingBack + right * StandingSide + Vector3.UnitY * StandingHeight;
+        var stand = Target.Position - forward * StandingBack + right * (MathF.Abs(StandingSide) * PlatformSide()) + Vector3.UnitY * StandingHeight;
         var driveLook = Target.Position + forward * LookAhead + Vector3.UnitY * LookHeight;
         var standLook = Target.Position - forward * StandingLookBack + Vector3.UnitY * 2f;
 
         var want = Vector3.Lerp(drive, stand, t);
         float k = _placed ? 1f - MathF.Exp(-Stiffness * Time.UnscaledDeltaTime) : 1f;
-        Transform.Position = Vector3.Lerp(Transform.Position, want, k);
-        Transform.LookAt(Vector3.Lerp(driveLook, standLook, t));
+        var look = Vector3.Lerp(driveLook, standLook, t);
+        var eased = Vector3.Lerp(Transform.Position, want, k);
+        Transform.Position = Obstacles()?.Clear(look, eased) ?? eased;
+        Transform.LookAt(look);
         _placed = true;
     }
 }

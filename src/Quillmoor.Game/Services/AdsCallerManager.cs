@@ -1,33 +1,113 @@
 using Quillmoor.Engine;
+using Quillmoor.Game.Context;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Services;
 
 /// <summary>
-/// The advertising orchestrator as the other scripts call it. Callers test <see cref="Instance"/>
-/// first and guard every call; until the orchestrator itself is built nothing sets it.
+/// The advertising orchestrator: one object kept for the whole run that loads, retries and shows
+/// every kind of advertisement through the house network on its object. Callers test
+/// <see cref="Instance"/> first and guard every call.
 /// </summary>
-public class AdsCallerManager : Behaviour
+public partial class AdsCallerManager : Behaviour
 {
+    public const int RetryBudget = 10;
+    public const float RetrySeconds = 4f;
+
     public static AdsCallerManager? Instance;
 
-    public virtual void ShowInterstitialAd()
+    public string Android_AdmobAppId = "house-app-open";
+    public string Android_AdmobBannerAdId = "house-banner";
+    public string Android_AdmobRectangleBannerAdId = "house-rectangle";
+    public string Android_AdmobIntestritialAdId = "house-interstitial";
+    public string Android_RewardedAdmobIntestritialAdID = "house-rewarded";
+    public int interstitialReloadRequests = RetryBudget;
+    public int rewardedReloadRequests = RetryBudget;
+    public int rewardedInterstitialReloadRequests = RetryBudget;
+    public int appOpenReloadRequests = RetryBudget;
+    public bool rewardedAds = true;
+    public bool appOpen = true;
+    public bool smallBanner = true;
+    public bool rectangleBanner = true;
+    public SmallBannerType selectSmallBannerType = SmallBannerType.SimpleBanner;
+    public int memoryLimit = 1024;
+    public SceneObject? loadingPanel;
+    public AdPosition adPosition = AdPosition.TopCenter;
+    public Action? rewardAction;
+    public Action? interstialAction;
+    public int npaValue;
+    public FullScreenAd? appOpenAd;
+    public bool canShowAppOpen = true;
+    public BannerView? topCenterBannerAdmob;
+    public BannerView? mediumRectangleBannerAdmob;
+    public bool smallBannerLoaded, mediumRectangleLoaded;
+    public bool showSmallBannerWhenLoaded, showLargeBannerWhenLoaded;
+    public FullScreenAd? interstitialAd, rewardedAd, rewardedInterstitialAd;
+
+    private HouseAdNetwork? _network;
+
+    /// <summary>The requests sent so far, newest last (kept for the log and for checks; nothing leaves the machine).</summary>
+    public List<AdRequest> Requests { get; } = new();
+
+    protected override void Awake()
     {
+        Instance = this;
+        Owner.MarkKeepAcrossLoads();
+        npaValue = Prefs.GetInt(PrefKeys.Npa);
     }
 
-    public virtual void ShowBottomLeftLargeBanner()
+    protected override void Start()
     {
+        _network = GetComponent<HouseAdNetwork>();
+        loadingPanel ??= GetComponent<AdCardOverlay>()?.LoadingPanel;
+        if (_network is null)
+        {
+            Log.Write("Advertising: no advertising network on this object; nothing is loaded");
+            return;
+        }
+        _network.Initialize(OnInitialized);
     }
 
-    public virtual void HideLargeBannerAdmob()
+    private void OnInitialized()
     {
+        Log.Write("Advertising: house advertising network initialised");
+        if (Device.SystemMemoryMb > memoryLimit)
+        {
+            Invoke(LoadInterstitialAd, 2f);
+            if (rewardedAds)
+            {
+                Invoke(LoadRewardedAd, 4f);
+                Invoke(LoadRewardedInterstitialAd, 6f);
+            }
+        }
+        if (smallBanner) LoadTopCenterBannerAdAdmob();
+        if (rectangleBanner) Invoke(LoadMediumBannerAdAdmob, 2f);
+        if (appOpen) Invoke(LoadAppOpenAd, 8f);
     }
 
-    public virtual void ShowBanner()
+    /// <summary>Every request: the keyword "game" only while "npa" is 0 now; the "npa" extra from the value read at creation.</summary>
+    public AdRequest CreateAdRequest()
     {
+        var request = new AdRequest(Prefs.GetInt(PrefKeys.Npa) == 0 ? "game" : null,
+            new Dictionary<string, string> { ["npa"] = npaValue.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        Requests.Add(request);
+        return request;
     }
 
-    /// <summary>Shows a rewarded video and runs <paramref name="onReward"/> when the player earns it.</summary>
-    public virtual void ShowRewardedAd(Action onReward)
+    /// <summary>True when the device reports a network and the house network is reachable.</summary>
+    public bool InternetConnected() => Device.NetworkReachable && _network is { Reachable: true };
+
+    /// <summary>Shows the loading panel for 3 s of real time.</summary>
+    public void ShowLoading() => StartRoutine(LoadingFor(3f));
+
+    private System.Collections.IEnumerator LoadingFor(float seconds)
     {
+        loadingPanel?.SetActive(true);
+        yield return new WaitForRealSeconds(seconds);
+        loadingPanel?.SetActive(false);
     }
+
+    public void CanShowAppOpen() => canShowAppOpen = true;
+
+    public void DestroyRewardAction() => rewardAction = null;
 }

@@ -6,7 +6,8 @@ namespace Quillmoor.Desktop.Tests.Audio;
 
 /// <summary>
 /// The mixer against a real engine: sources in a world stepped at 100 frames a second, and the
-/// mixer asked for 441 samples (one frame at 44,100 Hz) after each step, as the window does.
+/// mixer asked for 441 samples (one frame at 44,100 Hz) after each step, as the window does. A
+/// switched source glides to its new loudness within 10 ms, which is exactly one such frame.
 /// </summary>
 public sealed class SoftwareMixerTests
 {
@@ -37,9 +38,9 @@ public sealed class SoftwareMixerTests
     private float[] Step(int samples = FrameSamples)
     {
         _world.Step(Frame);
-        _mixer.Observe(Audio.LiveSources(), Frame, Audio.Paused);
+        _mixer.Observe(Audio, Frame);
         var output = new float[samples];
-        _mixer.Mix(output, Audio.MasterVolume, Audio.Paused);
+        _mixer.Mix(output);
         return output;
     }
 
@@ -50,9 +51,40 @@ public sealed class SoftwareMixerTests
         Source(Constant(0.2f, 1), loop: true, volume: 0.5f).Play();
         Audio.MasterVolume = 0.5f;
 
+        Step();
         var output = Step();
 
         Assert.All(output, s => Assert.Equal(0.3f, s, 5));
+    }
+
+    [Fact]
+    public void Music_and_effects_follow_their_own_volumes()
+    {
+        Source(Constant(0.5f, 1), loop: true).Play();
+        var music = Source(Constant(0.2f, 1), loop: true);
+        music.Group = AudioGroup.Music;
+        music.Play();
+        Audio.MusicVolume = 0.5f;
+        Audio.EffectsVolume = 0.2f;
+
+        Step();
+
+        Assert.All(Step(), s => Assert.Equal(0.5f * 0.2f + 0.2f * 0.5f, s, 5));
+    }
+
+    [Fact]
+    public void A_started_source_and_a_volume_change_glide_instead_of_jumping()
+    {
+        var source = Source(Constant(0.5f, 1), loop: true);
+        source.Play();
+        var start = Step();
+        source.Volume = 0.1f;
+        var softer = Step();
+
+        float steepest = start.Concat(softer).Zip(start.Concat(softer).Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Assert.True(steepest < 0.5f / 200, $"a jump of {steepest}");
+        Assert.Equal(0.5f, start[^1], 3);
+        Assert.Equal(0.05f, softer[^1], 3);
     }
 
     [Fact]
@@ -60,6 +92,7 @@ public sealed class SoftwareMixerTests
     {
         for (int i = 0; i < 3; i++) Source(Constant(0.6f, 1), loop: true).Play();
 
+        Step();
         Assert.All(Step(), s => Assert.Equal(1f, s));
     }
 
@@ -70,8 +103,8 @@ public sealed class SoftwareMixerTests
 
         var samples = Enumerable.Range(0, 20).SelectMany(_ => Step()).ToArray();
 
-        // The first frame starts where the engine stands after one frame; from then on every sample follows the last.
-        for (int i = 1; i < samples.Length; i++) Assert.Equal(1e-6f, samples[i] - samples[i - 1], 7);
+        // The first frame starts where the engine stands after one frame and fades in; from then on every sample follows the last.
+        for (int i = FrameSamples + 1; i < samples.Length; i++) Assert.Equal(1e-6f, samples[i] - samples[i - 1], 7);
     }
 
     [Fact]
@@ -81,6 +114,7 @@ public sealed class SoftwareMixerTests
         source.Pitch = 2;
         source.Play();
 
+        Step();
         var output = Step();
 
         for (int i = 1; i < output.Length; i++) Assert.Equal(2e-6f, output[i] - output[i - 1], 7);
@@ -89,30 +123,49 @@ public sealed class SoftwareMixerTests
     [Fact]
     public void A_clip_that_does_not_loop_ends_in_silence_and_a_looping_one_wraps_round()
     {
-        Source(Constant(0.5f, 0.015f)).Play();                   // 661 samples, 441 of them played in the first frame
+        Source(Constant(0.5f, 0.05f)).Play();                    // 2205 samples, 441 of them played in the first frame
         var looping = Source(Ramp(0.015f), loop: true);
         looping.Play();
 
         var output = Step(2000);
 
         var ramp = looping.Clip!.Samples;
-        Assert.Equal(0.5f + ramp[FrameSamples + 100], output[100], 5);
-        Assert.Equal(ramp[(FrameSamples + 1500) % ramp.Length], output[1500], 5);
-        Assert.Equal(ramp[(FrameSamples + 300) % ramp.Length], output[300], 5);
+        Assert.Equal(0.5f + ramp[(FrameSamples + 600) % ramp.Length], output[600], 5);
+        // The last 10 ms of the clip fade into its end instead of stopping on a sample.
+        Assert.InRange(output[1700] - ramp[(FrameSamples + 1700) % ramp.Length], 0.001f, 0.1f);
+        Assert.Equal(ramp[(FrameSamples + 1900) % ramp.Length], output[1900], 5);
     }
 
     [Fact]
-    public void The_global_pause_silences_everything_and_playback_resumes_where_it_stopped()
+    public void The_global_pause_fades_everything_out_and_playback_resumes_where_it_stopped()
     {
         Source(Ramp(1)).Play();
+        Step();
         var before = Step();
         Audio.Paused = true;
 
+        Step();
         for (int i = 0; i < 5; i++) Assert.All(Step(), s => Assert.Equal(0f, s));
         Audio.Paused = false;
+        Step();
         var after = Step();
 
-        Assert.Equal(before[^1] + 1e-6f, after[0], 7);
+        // On from where it was, give or take the fades: not started over, and not moved on through the pause.
+        Assert.InRange(after[0] - before[^1], 0f, 3 * FrameSamples * 1e-6f);
+    }
+
+    [Fact]
+    public void A_source_that_ignores_the_pause_is_still_heard()
+    {
+        var buttons = Source(Constant(0.25f, 1), loop: true);
+        buttons.IgnorePause = true;
+        buttons.Play();
+        Source(Constant(0.5f, 1), loop: true).Play();
+        Step();
+        Audio.Paused = true;
+        Step();
+
+        Assert.All(Step(), s => Assert.Equal(0.25f, s, 5));
     }
 
     [Fact]
@@ -125,19 +178,24 @@ public sealed class SoftwareMixerTests
         source.Play();
         var output = Step();
 
-        // Back near the start: the engine's position after this frame, not 0.3 s in.
-        Assert.Equal(Frame, output[0] * 1e6f / Rate, 3);
+        // Back near the start once the old sound has faded under the new: the engine's position after this frame, not 0.3 s in.
+        Assert.Equal(Frame + (FrameSamples - 1f) / Rate, output[^1] * 1e6f / Rate, 3);
     }
 
     [Fact]
-    public void Stopping_silences_the_source_at_once()
+    public void Stopping_fades_the_source_out_within_ten_milliseconds()
     {
         var source = Source(Constant(0.5f, 1), loop: true);
         source.Play();
         Step();
+        Step();
 
         source.Stop();
+        var fading = Step();
 
+        Assert.Equal(0.5f, fading[0], 2);
+        Assert.Equal(0.25f, fading[FrameSamples / 2], 2);
+        Assert.Equal(0f, fading[^1]);
         Assert.All(Step(), s => Assert.Equal(0f, s));
     }
 

@@ -85,4 +85,23 @@ public sealed class CameraViewTests
         Assert.Equal(0, ahead.Y, 4);
         Assert.InRange(ahead.Z, -1, 1);
     }
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void The_nearest_depth_of_a_box_is_that_of_its_nearest_corner_along_the_view(float pitch, float yaw, float roll)
+    {
+        var rotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, roll));
+        var eye = new Vector3(10, 5, -3);
+        var view = CameraView.Create(eye, rotation, 60, 0.3f, 800, 0, Aspect);
+        var box = new Aabb(new Vector3(40, -2, 30), new Vector3(55, 9, 31));
+        float nearest = float.PositiveInfinity;
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? box.Min.X : box.Max.X, (c & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (c & 4) == 0 ? box.Min.Z : box.Max.Z);
+            nearest = MathF.Min(nearest, Vector3.Dot(corner - eye, view.Forward));
+        }
+        Assert.Equal(nearest, view.NearestDepth(box), 3);
+        Assert.Equal(1f, view.Forward.Length(), 4);
+    }
 }

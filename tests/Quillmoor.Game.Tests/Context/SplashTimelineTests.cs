@@ -51,7 +51,8 @@ public sealed class SplashTimelineTests
         Assert.False(context!.IsDestroyed);
         Assert.Single(game.FindAll<SingletonClass>());
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.Next));
-        Assert.Null(game.Find(SplashScene.AdsManagerName));
+        Assert.True(game.IsActive(SplashScene.AdsManagerName), "the advertising object lives on across the menu load");
+        Assert.Same(game.Find(SplashScene.AdsManagerName)!.GetComponent<Game.Services.AdsCallerManager>(), Game.Services.AdsCallerManager.Instance);
     }
 
     [Fact]

@@ -41,12 +41,14 @@ public sealed class HudTests
 
     [Theory]
     [InlineData(10.06f, 1234f, "091", "12")]
-    [InlineData(26f, 49f, "234", "00")]
+    [InlineData(26f, 49f, "234", "490")]      // below 1 km the same scale counts metres
+    [InlineData(26f, 99.95f, "234", "999")]
+    [InlineData(26f, 3.2f, "234", "032")]
     [InlineData(1f, 150f, "009", "02")]
     [InlineData(0f, 1299.9f, "000", "13")]
     [InlineData(-0.0167f, 100f, "000", "01")]
     [InlineData(120f, 99999f, "1080", "1000")]
-    public void The_readouts_show_nine_times_the_speed_and_hundreds_of_units(float followerSpeed, float distance, string kph, string station)
+    public void The_readouts_show_nine_times_the_speed_and_hundreds_of_units_or_metres_on_the_last_kilometre(float followerSpeed, float distance, string kph, string station)
     {
         using var level = new LevelFixture(new LevelOptions { StationDistance = distance });
         level.Frames(1);

@@ -141,6 +141,31 @@ public sealed class TrainMoveTests
     }
 
     [Fact]
+    public void A_standing_train_keeps_its_sounds_steady_through_uneven_frames()
+    {
+        using var level = new LevelFixture();
+        level.Frames(1);
+        level.Lever!.Value = 0.2f;
+        level.Frames(1);
+        level.Lever.Value = 0f;
+        level.Step(1f);
+        var running = level.Motion.TrainSound!;
+        var frames = new Random(7);
+        int switches = 0;
+        bool wasPlaying = running.IsPlaying;
+        for (int i = 0; i < 300; i++)
+        {
+            // Frame times as a busy window has them leave the standing train's speed a hair either side of 0.
+            level.World.Step(LevelFixture.Frame * (0.75f + 0.5f * (float)frames.NextDouble()));
+            if (running.IsPlaying != wasPlaying) switches++;
+            wasPlaying = running.IsPlaying;
+            Assert.True(level.Shown("IdleSound"), $"the idle sound is off in frame {i} at speed {level.Speed}");
+        }
+        Assert.Equal(0, switches);
+        Assert.False(running.IsPlaying);
+    }
+
+    [Fact]
     public void The_horn_sounds_while_the_button_is_held()
     {
         using var level = new LevelFixture();

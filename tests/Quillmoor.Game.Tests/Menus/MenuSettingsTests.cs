@@ -152,6 +152,25 @@ public class MenuSettingsTests
     }
 
     [Fact]
+    public void Sound_off_and_on_again_in_one_visit_starts_the_music_again()
+    {
+        using var harness = MenuKit.Boot();
+        var music = harness.Find<BackgroundMusic>()!.A1!.GetComponent<AudioSource>()!;
+        harness.Click("MainMenuCanvas/MenuPanel/Card/SettingsButton");
+        harness.Step(0.2f);
+        harness.Click($"{Settings}/SoundRow/SoundOnButton");
+        harness.Step(0.5f);
+        Assert.False(music.IsPlaying);
+
+        harness.Click($"{Settings}/SoundRow/SoundOffButton");
+        harness.Frames(1);
+
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Time < 0.1f, "the music starts over");
+        Assert.Equal(AudioGroup.Music, music.Group);
+    }
+
+    [Fact]
     public void The_vibration_switch_stores_its_value_and_shows_the_matching_icon()
     {
         using var harness = MenuKit.Boot();

@@ -20,9 +20,14 @@ public class ChallengePlaythroughTests
         var driver = new TrainDriver(game);
 
         Assert.Contains($"Challenge_{level}_start", game.AnalyticsEvents);
-        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 400f), "the level did not complete");
 
         Assert.InRange(NoseAlongBerth(level), 0f, RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
+        var route = ChallengeRoutes.For(level)!;
+        Assert.All(game.FindAll<Engine.Splines.JunctionSwitch>(), s => Assert.False(s.TakeBranch, "a junction was left set for its siding"));
+        Assert.Equal(route.Junctions.Count, GameMaster.gamemaster!.changeObjectIndex);
+        int lessons = route.Markers.Count(m => m.Kind is MarkerKind.BrakeLesson or MarkerKind.AutoBrake or MarkerKind.BusyTrack);
+        Assert.True(game.LogLines.Count(l => l == "Resume") >= lessons, "a lesson on the way never ended");
         Assert.Contains(game.FindAll<DoorPanels>(), d => d.IsLive && d.IsOpen);
         Assert.False(game.IsActive(Failed));
         Assert.False(game.IsActive(TrainDriver.ControlsPath));
@@ -76,15 +81,16 @@ public class ChallengePlaythroughTests
 
     [Theory]
     [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
-    public void Running_past_the_station_fails_and_the_first_failure_is_recorded_once(int level)
+    public void Taking_the_siding_fails_and_the_first_failure_is_recorded_once(int level)
     {
         using var game = ChallengeRun.Start(level);
 
-        Overrun(game);
+        TakeTheSiding(game, level);
         game.Click(Failed + "/Card/Restart");
         game.Frames(3);
         Assert.False(game.IsActive(Failed));
-        Overrun(game);
+        ChallengeRun.SkipIntro(game);
+        TakeTheSiding(game, level);
 
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_Failed_1stattempt");
         Assert.Equal(2, game.AnalyticsEvents.Count(e => e == $"Challenge_{level}_Failed_overall"));
@@ -92,37 +98,78 @@ public class ChallengePlaythroughTests
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked + level));
     }
 
-    private static void Overrun(Testing.GameHarness game)
+    /// <summary>Sets the other turn before the first junction and presses the other turn at its lesson: the train runs onto the siding.</summary>
+    private static void TakeTheSiding(Testing.GameHarness game, int level)
     {
-        var driver = new TrainDriver(game) { Brakes = false };
-        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 150f), "the level did not fail");
-        Assert.True(TrainCollisionScript.trainCollisionScript!.TrainStopBool, "the stop never began on the platform");
+        var junction = ChallengeRoutes.For(level)!.Junctions[0];
+        var driver = new TrainDriver(game) { WrongTurns = true };
+        driver.Turn(junction.Turn == TrackSide.Left);
+        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 400f), "the level did not fail");
+        Assert.False(TrainCollisionScript.trainCollisionScript!.TrainStopBool, "the train reached the platform");
         Assert.Equal(0f, game.TimeScale);
         game.Step(10f);
         Assert.False(game.IsActive(Complete));
     }
 
+    public static TheoryData<int, int> BusySidings()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int level in LevelCases.ChallengeLevels.Select(c => (int)c[0]))
+            for (int i = 0; i < ChallengeRoutes.For(level)!.Junctions.Count; i++)
+                if (ChallengeRoutes.For(level)!.Junctions[i].Busy) data.Add(level, i);
+        return data;
+    }
+
     [Theory]
-    [InlineData(45f, true)]     // at full speed onto the platform, brake just after: stops inside it
-    [InlineData(20f, false)]    // too late: the controls have gone and the train runs past the platform
-    public void The_stop_counts_when_the_train_stops_inside_the_platform_whatever_its_speed_coming_in(float brakeFrom, bool completes)
+    [MemberData(nameof(BusySidings))]
+    public void Turning_onto_a_busy_siding_runs_into_the_standing_train_and_fails(int level, int junction)
+    {
+        using var game = ChallengeRun.Start(level);
+        Assert.True(new TrainDriver(game).DriveUntil(() => GameMaster.gamemaster!.changeObjectIndex == junction, 300f));
+        var driver = new TrainDriver(game) { WrongTurns = true };
+        driver.Turn(ChallengeRoutes.For(level)!.Junctions[junction].Turn == TrackSide.Left);
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Failed), 120f), "the level did not fail");
+        Assert.False(game.IsActive("Canvas/StationCrossUI"), "failed by an overrun zone, not by the standing train");
+        Assert.Contains($"Challenge_{level}_Failed_overall", game.AnalyticsEvents);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
+    public void A_train_that_never_brakes_stands_dead_at_the_mark_and_completes_with_no_overrun_banner(int level)
+    {
+        using var game = ChallengeRun.Start(level);
+        var driver = new TrainDriver(game) { Brakes = false };
+
+        Assert.True(driver.DriveUntil(() => game.IsActive(Complete) || game.IsActive(Failed), 400f));
+
+        Assert.True(game.IsActive(Complete));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.InRange(NoseAlongBerth(level), RouteLayout.BerthLength - RouteLayout.HaltLength, RouteLayout.BerthLength + 1f);
+        Assert.Contains(game.LogLines, l => l == "full stop");
+    }
+
+    [Theory]
+    [InlineData(38f)]     // braked on the platform approach: stands short of the mark, on its own brakes
+    [InlineData(20f)]     // too late to stand by itself: the full stop at the mark holds it
+    public void Whatever_the_speed_coming_in_the_train_stands_at_the_platform_when_its_doors_open(float brakeFrom)
     {
         using var game = ChallengeRun.Start(1);
         var driver = new TrainDriver(game) { BrakeFrom = brakeFrom };
-        float enteredAt = -1f;
-        bool ranPast = false;
+        float enteredAt = -1f, atDoors = -1f;
 
         Assert.True(driver.DriveUntil(() =>
         {
             if (enteredAt < 0f && TrainCollisionScript.trainCollisionScript is { TrainStopBool: true }) enteredAt = driver.Speed;
-            ranPast |= game.IsActive("Canvas/StationCrossUI");
+            if (atDoors < 0f && game.FindAll<DoorPanels>().Any(d => d.IsLive && d.IsOpen)) atDoors = driver.Speed;
             return game.IsActive(Complete) || game.IsActive(Failed);
         }, 150f));
 
-        Assert.True(enteredAt > 20f, $"came onto the platform at {enteredAt}");
-        Assert.Equal(completes, game.IsActive(Complete));
-        Assert.Equal(!completes, ranPast);
-        Assert.Equal(completes, NoseAlongBerth(1) <= RouteLayout.BerthLength + RouteLayout.PlatformPastMark);
+        Assert.True(game.IsActive(Complete));
+        Assert.False(game.IsActive("Canvas/StationCrossUI"));
+        Assert.True(enteredAt > 0f, $"came onto the platform at {enteredAt}");
+        Assert.InRange(atDoors, -0.5f, TrainMove.StandingBelow);
+        Assert.InRange(NoseAlongBerth(1), 0f, RouteLayout.BerthLength + 1f);
     }
 
     [Theory]
@@ -131,7 +178,9 @@ public class ChallengePlaythroughTests
     public void A_train_braked_to_a_stand_holds_still_and_opens_its_doors(float cruise)
     {
         using var game = ChallengeRun.Start(1);
-        var driver = new TrainDriver(game) { Cruise = cruise, BrakeFrom = 45f };
+        // Brake so as to stand 6 units short of the mark, inside the berth.
+        float braking = cruise * TrainMove.LeverToSpeed * cruise * TrainMove.LeverToSpeed / (2 * TrainMove.BrakeRate / TrainMove.BrakePressDelay);
+        var driver = new TrainDriver(game) { Cruise = cruise, BrakeFrom = 6f + braking };
         var nose = GameMaster.gamemaster!.TrainObj!;
         Assert.True(driver.DriveUntil(() => TrainCollisionScript.trainCollisionScript is { TrainStopBool: true } && driver.Speed <= 0f, 150f));
 
@@ -214,7 +263,7 @@ public class ChallengePlaythroughTests
     public void No_notice_stays_over_the_failure_panel()
     {
         using var game = ChallengeRun.Start(1);
-        Overrun(game);
+        TakeTheSiding(game, 1);
         game.Frames(1);
         Assert.True(game.IsActive(Failed));
         Assert.False(game.IsActive("Canvas/StationCrossUI"));

@@ -120,7 +120,8 @@ public class DrivingKeysTests
     public void On_the_failure_panel_R_restarts_the_level()
     {
         using var game = ChallengeRun.Start(1);
-        var driver = new TrainDriver(game) { Brakes = false };
+        var driver = new TrainDriver(game) { WrongTurns = true };
+        driver.Turn(right: true);
         Assert.True(driver.DriveUntil(() => game.IsActive("Canvas/Level Failed"), 150f));
 
         game.Key(Key.R);

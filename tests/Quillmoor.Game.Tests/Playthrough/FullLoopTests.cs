@@ -12,7 +12,7 @@ public class FullLoopTests
     public void From_the_title_through_a_completed_level_back_to_the_mode_panel()
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "0" });
-        Assert.True(game.StepUntil(() => game.ActiveSceneName == SceneMap.MainMenu, 11f));
+        Assert.True(game.StepUntilPastAdvertising(() => game.ActiveSceneName == SceneMap.MainMenu, 11f));
         game.Frames(1);
         Assert.True(game.IsActive("InputFieldPanel"), "a fresh start asks for the player's name");
         game.Click(game.World.Find("SkipButton")!.Path);
@@ -20,7 +20,8 @@ public class FullLoopTests
         game.Click($"{MenuKit.Canvas}/ChallengeLevelsPanel/Grid/Level1");
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.ChallengelvlNu));
 
-        game.Step(2.6f);
+        Assert.True(game.StepUntilPastAdvertising(() => game.IsActive("DriverSelectionCanvas/DriverSelectionPanels/BtnPanels/SelectButton"), 8f),
+            "the driver selection did not open after the level's advertisement");
         game.Click("DriverSelectionCanvas/DriverSelectionPanels/BtnPanels/SelectButton");
         Assert.True(game.StepUntil(() => game.ActiveSceneName == SceneMap.IntroCutscene, 16f), "the intro did not load");
         Assert.True(game.StepUntil(() => game.ActiveSceneIndex == 2, 25f), "the level did not load after the intro");

@@ -6,8 +6,10 @@ namespace Quillmoor.Game.Tests.Playthrough;
 
 /// <summary>
 /// Drives the player's train like a player would: lever up between stations, and at a station the brake
-/// goes on when the station-ahead notice shows and is held until the train stands. It reads the level
-/// only as a player can (the notice, the speed and distance readouts) and only touches the controls
+/// goes on when the station-ahead notice shows and is held until the train stands. At a junction lesson it
+/// presses the turn button the pointer shows (or the other one, to take the siding); it sits out the other
+/// lessons, and lets the brakes off when they have gone on by themselves and stay on. It reads the level
+/// only as a player can (the notices, pointers, the speed and distance readouts) and only touches the controls
 /// while they are on screen.
 /// </summary>
 public sealed class TrainDriver
@@ -16,6 +18,9 @@ public sealed class TrainDriver
     public const string BrakePath = "Canvas/RaceBtnPanel/Brake";
     public const string ControlsPath = "Canvas/RaceBtnPanel";
     public const string NoticePath = "Canvas/StationAheadMsg";
+    public const string LeftTurnPath = "Canvas/RaceBtnPanel/LeftIndicator";
+    public const string RightTurnPath = "Canvas/RaceBtnPanel/RightIndicator";
+    public const string BrakeOnLookPath = "Canvas/RaceBtnPanel/Brake/BrakeON";
 
     private readonly GameHarness _game;
 
@@ -33,6 +38,12 @@ public sealed class TrainDriver
     /// </summary>
     public float? BrakeFrom { get; init; }
 
+    /// <summary>At a junction lesson, press the button the pointer does not show: the train takes the siding.</summary>
+    public bool WrongTurns { get; init; }
+
+    /// <summary>How many turn presses the driver made.</summary>
+    public int TurnPresses { get; private set; }
+
     private static GameMaster Manager => GameMaster.gamemaster ?? throw new InvalidOperationException("no level manager");
 
     public float Speed => Manager.speed;
@@ -48,8 +59,24 @@ public sealed class TrainDriver
     /// <summary>One frame: decide, act, then let the game run it.</summary>
     public void Tick()
     {
-        if (ControlsShown) Decide();
+        if (_game.IsActive(ChallengeRun.SkipPath)) _game.Click(ChallengeRun.SkipPath);
+        if (ControlsShown && !AnswerTurnLesson()) Decide();
         _game.Frames(1);
+    }
+
+    /// <summary>Presses a turn button, as a player would.</summary>
+    public void Turn(bool right)
+    {
+        _game.Click(right ? RightTurnPath : LeftTurnPath);
+        TurnPresses++;
+    }
+
+    private bool AnswerTurnLesson()
+    {
+        bool left = _game.IsActive("Canvas/leftPointer"), right = _game.IsActive("Canvas/rightPointer");
+        if (!left && !right) return false;
+        Turn(right != WrongTurns);
+        return true;
     }
 
     /// <summary>Drives until <paramref name="done"/> holds or the time runs out (game seconds at 60 frames a second).</summary>
@@ -63,6 +90,14 @@ public sealed class TrainDriver
     private void Decide()
     {
         if (BrakeButton.IsHeld) return;
+        if (_game.IsActive(BrakeOnLookPath))
+        {
+            // The brakes went on by themselves (a forced stop, a brake zone): once the train stands, let them off.
+            if (Speed > TrainMove.StandingBelow) return;
+            _game.Press(BrakePath);
+            _game.Release(BrakePath);
+            return;
+        }
         if (Brakes && TimeToBrake())
         {
             _game.Press(BrakePath);

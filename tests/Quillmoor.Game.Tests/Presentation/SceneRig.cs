@@ -13,10 +13,10 @@ internal sealed class SceneRig
 
     public Scene Scene => World.Scenes.ActiveScene!;
 
-    public static SceneRig Build(Action<Scene> build, DeviceServices? device = null, bool rethrow = true)
+    public static SceneRig Build(Action<Scene> build, DeviceServices? device = null, bool rethrow = true, string name = "Test")
     {
         var world = new World(new MemoryPreferenceStore(), device: device) { RethrowScriptFailures = rethrow };
-        world.Scenes.SetBuildList(new[] { new SceneDefinition(0, "Test", build) });
+        world.Scenes.SetBuildList(new[] { new SceneDefinition(0, name, build) });
         world.Scenes.LoadNow(world.Scenes.Lookup(0)!);
         return new SceneRig(world);
     }

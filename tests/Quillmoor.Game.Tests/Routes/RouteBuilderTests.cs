@@ -14,10 +14,17 @@ public class RouteBuilderTests
 {
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
-        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", SceneObject.Untagged };
+        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", "trainCol", "SpeedLimit", SceneObject.Untagged };
 
-    private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
+    private static List<BoxCollider> AllVolumes(Testing.GameHarness game) =>
         game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)).ToList();
+
+    /// <summary>The volumes on the line itself (not on a junction's siding).</summary>
+    private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
+        AllVolumes(game).Where(b => !OnSiding(b.Owner)).ToList();
+
+    private static bool OnSiding(SceneObject o) =>
+        o.Path.StartsWith("Route/Junction ", StringComparison.Ordinal) && o.Name is not ("Turn" or "Passed");
 
     private static float Along(TrackPath path, SceneObject o) => path.DistanceOf(o.Transform.Position);
 
@@ -38,50 +45,57 @@ public class RouteBuilderTests
 
     [Theory]
     [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
-    public void Volumes_lie_in_driving_order_with_the_buffer_beyond_the_overrun_zone(int level)
+    public void The_line_ends_with_the_berth_its_full_stop_at_the_mark_and_the_buffer_and_nothing_fails_on_it(int level)
     {
         using var game = ChallengeRun.Start(level);
-        var path = new TrackPath(ChallengeRoutes.For(level)!.Track);
+        var route = ChallengeRoutes.For(level)!;
+        var path = new TrackPath(route.Track);
         var volumes = Volumes(game);
 
-        Assert.All(volumes, v => Assert.Contains(v.Owner.Tag, KnownTags));
-        var route = ChallengeRoutes.For(level)!;
-        var before = new List<string>();
-        if (route.Intermediate is not null) before.AddRange(new[] { "FullStop", "StopPointMulti" });
-        before.AddRange(route.Crossings.SelectMany(_ => new[] { "trafficCar", "CrossingClear" }));
-        var tags = TaggedSpans(game, path).Select(s => s.Tag).ToList();
-        Assert.Equal(new[] { "StopPoint", "MissionFailed", "FullStop" }, tags.TakeLast(3));
-        Assert.Equal(before.Order(StringComparer.Ordinal), tags.SkipLast(3).Order(StringComparer.Ordinal));
+        Assert.All(AllVolumes(game), v => Assert.Contains(v.Owner.Tag, KnownTags));
+        var spans = TaggedSpans(game, path);
+        Assert.Equal(new[] { "StopPoint", "FullStop", "FullStop" }, spans.TakeLast(3).Select(s => s.Tag));
+        Assert.DoesNotContain(spans, s => s.Tag is "MissionFailed" or "trainCol");
         var notices = volumes.Where(v => v.GetComponent<StationAhead>() is not null).ToList();
-        Assert.Equal(level, notices.Count);
+        Assert.Equal(route.Intermediate is null ? 1 : 2, notices.Count);
         Assert.All(notices, n => Assert.NotNull(n.GetComponent<StationAhead>()!.StationAheadMsg));
-        Assert.All(volumes, v => Assert.True(v.Owner.ActiveInHierarchy, v.Owner.Path));
+        Assert.All(AllVolumes(game), v => Assert.True(v.Owner.ActiveInHierarchy, v.Owner.Path));
     }
 
     [Theory]
     [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
-    public void The_final_berth_covers_the_platform_and_the_overrun_zone_begins_just_past_its_end(int level)
+    public void Every_siding_ends_in_a_way_to_fail_before_its_buffer(int level)
+    {
+        using var game = ChallengeRun.Start(level);
+        var route = ChallengeRoutes.For(level)!;
+
+        for (int i = 0; i < route.Junctions.Count; i++)
+        {
+            var siding = AllVolumes(game).Where(v => v.Owner.Path.StartsWith($"Route/Junction {i}/", StringComparison.Ordinal) && OnSiding(v.Owner)).ToList();
+            Assert.Contains(siding, v => v.Owner.Tag == (route.Junctions[i].Busy ? "trainCol" : "MissionFailed"));
+            Assert.Contains(siding, v => v.Owner.Tag == "FullStop");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
+    public void The_final_berth_is_short_enough_that_a_train_at_full_speed_stands_at_the_mark_before_its_doors_open(int level)
     {
         using var game = ChallengeRun.Start(level);
         var route = ChallengeRoutes.For(level)!;
         var path = new TrackPath(route.Track);
         var spans = TaggedSpans(game, path);
         var berth = spans.Single(s => s.Tag == "StopPoint");
-        var overrun = spans.Single(s => s.Tag == "MissionFailed");
-        var buffer = spans[^1];
-        float mark = route.Final.StopAt, platformEnd = mark + RouteLayout.PlatformPastMark;
+        var halt = spans[^2];
+        float mark = route.Final.StopAt;
         var notice = Span(path, Volumes(game).Single(v => v.Owner.Path == $"Route/{route.Final.Name} stop/StationAhead"));
 
         Assert.Equal(mark - RouteLayout.BerthLength, berth.From, 1);
-        Assert.Equal(platformEnd, berth.To, 1);
-        Assert.InRange(overrun.From - platformEnd, 0.5f, 4f);
-        Assert.Equal("FullStop", buffer.Tag);
-        Assert.True(buffer.From > overrun.To, "the buffer's full stop lies inside the overrun zone");
-
-        // Braking at full speed from the notice, or on reaching the platform (before the stop hides the
-        // controls), comes to rest inside the berth.
-        Assert.InRange(notice.From + FullSpeedBraking, berth.From + 2f, berth.From + 10f);
-        Assert.True(berth.From + TrainMove.LeverToSpeed * GameMaster.DoorDelay + FullSpeedBraking < berth.To - 2f, "no room to brake on the platform");
+        Assert.Equal(mark + RouteLayout.PlatformPastMark, berth.To, 1);
+        Assert.Equal(mark, halt.To, 1);
+        Assert.True(halt.From - berth.From < TrainMove.LeverToSpeed * GameMaster.DoorDelay, "a fast train would still roll when the doors open");
+        // Braking at full speed from the notice brings the train to a stand inside the berth, short of the full stop.
+        Assert.InRange(notice.From + FullSpeedBraking, berth.From + 1f, halt.From);
     }
 
     [Fact]
@@ -143,7 +157,7 @@ public class RouteBuilderTests
 
         Assert.InRange(statics.Count, 10, 60);
         Assert.All(renderers.Where(r => !r.IsStatic), r => Assert.True(
-            r.Owner.Name is "StationDistinationPoint" or "StopLine" or "Alighting" or "Boarding", r.Owner.Path));
+            r.Owner.Name is "StationDistinationPoint" or "StopLine" or "Alighting" or "Boarding" or "Blades" or "Lever", r.Owner.Path));
         Assert.True(statics.Sum(r => r.Mesh!.TriangleCount) > 20000, "the land looks bare");
     }
 

@@ -27,6 +27,7 @@ public class RouteCheckTests
 
         Assert.Empty(log.Lines);
         Assert.Equal(route.Length, repaired.Length);
+        Assert.Null(RouteCheck.Refusal(route));
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public class RouteCheckTests
         var log = new GameLog();
         var repaired = RouteCheck.Repair(Route([TrackSection.Straight(400)], 90, 390), log);
 
-        Assert.Equal(390 + RouteLayout.RunOut(repaired.Final), repaired.Length, 3);
+        Assert.Equal(390 + RouteLayout.RunOut, repaired.Length, 3);
         Assert.Contains(log.Lines, l => l.Contains("lengthened"));
     }
 
@@ -46,24 +47,35 @@ public class RouteCheckTests
         var repaired = RouteCheck.Repair(Route([new TrackSection(0), new TrackSection(float.NaN, 10), new TrackSection(-5)], 90, 500), log);
 
         Assert.Single(repaired.Track);
-        Assert.True(repaired.Length >= 500 + RouteLayout.RunOut(repaired.Final));
+        Assert.True(repaired.Length >= 500 + RouteLayout.RunOut);
         Assert.Contains(log.Lines, l => l.Contains("dropped 3 track section(s)"));
     }
 
     [Theory]
-    [InlineData(3f)]
-    [InlineData(-20f)]
-    [InlineData(float.NaN)]
-    public void An_overrun_zone_that_would_cover_the_platform_is_put_just_past_its_end(float margin)
+    [InlineData(600f, TrackSide.Left, null)]                        // the line bends left off the points: fine
+    [InlineData(600f, TrackSide.Right, "does not turn right")]      // ... so its siding would lie on it going right
+    [InlineData(300f, TrackSide.Left, null)]                        // on the straight: the siding bends away by itself
+    [InlineData(100f, TrackSide.Left, "between the start")]         // the turn trigger would stand on the start platform
+    [InlineData(1350f, TrackSide.Left, "between the start")]        // past the final station
+    [InlineData(600f, (TrackSide)0, "no side")]
+    public void A_junction_that_cannot_be_laid_is_refused_with_the_reason(float at, TrackSide turn, string? reason)
     {
-        var log = new GameLog();
-        var route = Route([TrackSection.Straight(2000)], 90, 900) with { Final = new StationStop("C", 900) { OverrunMargin = margin } };
+        var route = Route([TrackSection.Straight(580), TrackSection.Left(300, 40), TrackSection.Straight(800)], 90, 1400)
+            with { Junctions = [new Junction(at, turn)] };
 
-        var repaired = RouteCheck.Repair(route, log);
+        string? refusal = RouteCheck.Refusal(route);
 
-        Assert.Equal(StationStop.DefaultOverrunMargin, repaired.Final.OverrunMargin);
-        Assert.True(repaired.Final.OverrunMargin > RouteLayout.PlatformPastMark);
-        Assert.Contains(log.Lines, l => l.Contains("does not clear the platform"));
+        if (reason is null) Assert.Null(refusal);
+        else Assert.Contains(reason, refusal);
+    }
+
+    [Fact]
+    public void Two_junctions_too_close_together_are_refused()
+    {
+        var route = Route([TrackSection.Straight(580), TrackSection.Left(300, 40), TrackSection.Straight(800)], 90, 1400)
+            with { Junctions = [new Junction(600, TrackSide.Left), new Junction(660, TrackSide.Left)] };
+
+        Assert.Contains("too close", RouteCheck.Refusal(route));
     }
 
     [Theory]
@@ -80,5 +92,18 @@ public class RouteCheckTests
         Assert.Equal(newStart, repaired.Start.StopAt);
         Assert.Equal(newFinal, repaired.Final.StopAt);
         Assert.Equal(keepsMid && mid is not null, repaired.Intermediate is not null);
+    }
+
+    [Fact]
+    public void A_level_whose_route_is_refused_builds_an_unavailable_screen_and_says_why()
+    {
+        using var game = GameHarness.Boot(Game.Context.SceneMap.MainMenu);
+        var bad = ChallengeRoutes.Level1 with { Junctions = [new Junction(850, TrackSide.Left), new Junction(880, TrackSide.Left)] };
+
+        Game.Content.Scenes.TrainLevel.TrainLevelScene.Build(game.World.Scenes.ActiveScene!, bad, 3);
+
+        Assert.Contains(game.LogLines, l => l.Contains("Challenge level 3") && l.Contains("cannot be built") && l.Contains("too close"));
+        Assert.Null(game.World.Find("Route"));
+        Assert.Null(Game.Driving.GameMaster.gamemaster);
     }
 }

@@ -2,44 +2,61 @@ using Quillmoor.Engine.Audio;
 
 namespace Quillmoor.Game.Content.Kit;
 
-/// <summary>The train level's sounds, synthesized once: engine hum, idle, horn, brake squeal and a click.</summary>
+/// <summary>
+/// The train level's sounds, synthesized once. The loops (running, engine, idle, horn, brake squeal)
+/// repeat seamlessly and start and stop through the mixer's fades; the click has its own attack and
+/// release. Tones are built from band-limited partials, so none of them buzzes or folds back.
+/// </summary>
 public static class LevelSounds
 {
-    public const int Rate = 22050;
+    public const int Rate = Synth.SampleRate;
 
-    private static readonly Lazy<AudioClip> EngineClip = new(() => Make("engine", 1f, t =>
-        0.35f * Saw(t * 55f) + 0.2f * MathF.Sin(t * MathF.Tau * 110f) + 0.08f * Noise(t)));
-    private static readonly Lazy<AudioClip> IdleClip = new(() => Make("idle", 1f, t =>
-        0.3f * Saw(t * 38f) * (0.75f + 0.25f * MathF.Sin(t * MathF.Tau * 4f))));
-    private static readonly Lazy<AudioClip> HornClip = new(() => Make("horn", 1f, t =>
-        0.3f * Square(t * 311f) + 0.25f * Square(t * 370f) + 0.15f * Square(t * 466f)));
-    private static readonly Lazy<AudioClip> BrakeClip = new(() => Make("brake", 1f, t =>
-        0.25f * MathF.Sin(t * MathF.Tau * (2400f + 90f * MathF.Sin(t * MathF.Tau * 7f))) + 0.1f * Noise(t)));
-    private static readonly Lazy<AudioClip> ClickClip = new(() => Make("click", 0.06f, t =>
-        MathF.Sin(t * MathF.Tau * 1800f) * MathF.Exp(-t * 80f)));
+    /// <summary>The traction motors' whine at full pitch; the running sound's pitch follows the speed.</summary>
+    public const float WhineHz = 420f;
 
-    public static AudioClip Engine => EngineClip.Value;
+    private static readonly Lazy<AudioClip> RunningClip = new(() => Make("engine", Synth.Loop(2f, t =>
+        0.3f * MathF.Sin(MathF.Tau * WhineHz * t) + 0.08f * MathF.Sin(MathF.Tau * 2 * WhineHz * t)
+        + 0.1f * Synth.Tone(60f * t, 60f, 1.5f) + 0.25f * Synth.SmoothNoise(t, 220f, 1))));
+
+    private static readonly Lazy<AudioClip> EngineClip = new(() => Make("engine-hum", Synth.Loop(2f, t =>
+        (0.22f * Synth.Tone(45f * t, 45f, 1.4f) + 0.1f * Synth.SmoothNoise(t, 160f, 2)) * (0.92f + 0.08f * MathF.Sin(MathF.Tau * 6f * t)))));
+
+    private static readonly Lazy<AudioClip> IdleClip = new(() => Make("idle", Synth.Loop(2f, t =>
+        0.25f * Synth.Tone(38f * t, 38f, 1.6f) * (0.75f + 0.25f * MathF.Sin(MathF.Tau * 4f * t)))));
+
+    private static readonly Lazy<AudioClip> HornClip = new(() => Make("horn", Synth.Loop(1f, t =>
+        0.2f * Synth.OddTone(311f * t, 311f) + 0.17f * Synth.OddTone(370f * t, 370f) + 0.1f * Synth.OddTone(466f * t, 466f))));
+
+    private static readonly Lazy<AudioClip> BrakeClip = new(() => Make("brake", Synth.Loop(1f, t =>
+        0.3f * MathF.Sin(MathF.Tau * 2400f * t + 90f / 7f * MathF.Sin(MathF.Tau * 7f * t))
+        + 0.08f * MathF.Sin(MathF.Tau * 4800f * t) + 0.06f * Synth.SmoothNoise(t, 3000f, 3))));
+
+    private static readonly Lazy<AudioClip> ClickClip = new(() =>
+    {
+        const float seconds = 0.06f;
+        var samples = new float[(int)(seconds * Rate)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)Rate;
+            samples[i] = MathF.Sin(MathF.Tau * 1800f * t) * MathF.Exp(-t * 80f) * Synth.Envelope(t, seconds, 0.002f, 0.02f);
+        }
+        return Make("click", samples);
+    });
+
+    /// <summary>The running sound, played while the train moves.</summary>
+    public static AudioClip Engine => RunningClip.Value;
+
+    /// <summary>The engine's steady hum, heard from the start of a level whatever the train does.</summary>
+    public static AudioClip EngineHum => EngineClip.Value;
+
     public static AudioClip Idle => IdleClip.Value;
     public static AudioClip Horn => HornClip.Value;
     public static AudioClip Brake => BrakeClip.Value;
     public static AudioClip Click => ClickClip.Value;
 
-    private static AudioClip Make(string name, float seconds, Func<float, float> wave)
+    private static AudioClip Make(string name, float[] samples)
     {
-        var samples = new float[(int)(seconds * Rate)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(wave(i / (float)Rate), -1f, 1f);
+        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
         return new AudioClip(name, samples, Rate);
-    }
-
-    private static float Saw(float cycles) => 2f * (cycles - MathF.Floor(cycles)) - 1f;
-
-    private static float Square(float cycles) => cycles - MathF.Floor(cycles) < 0.5f ? 1f : -1f;
-
-    /// <summary>Repeatable noise from the sample time.</summary>
-    private static float Noise(float t)
-    {
-        uint x = (uint)(t * Rate) * 2654435761u;
-        x ^= x >> 13;
-        return (x & 0xFFFF) / 32768f - 1f;
     }
 }

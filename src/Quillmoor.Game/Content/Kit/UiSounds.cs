@@ -12,9 +12,11 @@ public static class UiSounds
 
     private static AudioClip BuildClick()
     {
-        var buffer = new float[(int)(0.07f * Synth.SampleRate)];
-        Synth.Pluck(buffer, 0, 0.07f, 1320f, 0.6f, 70f);
-        Synth.Tick(buffer, 0, 0.03f, 0.4f, 7, 0.6f);
-        return new AudioClip("click", Synth.Normalize(buffer, 0.6f), Synth.SampleRate);
+        const float seconds = 0.09f;
+        // A little silence after the sound, so that the last note's release ends inside the clip.
+        var buffer = new float[(int)((seconds + 0.01f) * Synth.SampleRate)];
+        Synth.Pluck(buffer, 0, seconds, 1320f, 0.6f, 45f);
+        Synth.Tick(buffer, 0, 0.04f, 0.4f, 7, 0.6f);
+        return new AudioClip("click", Synth.Normalize(buffer, 0.8f), Synth.SampleRate);
     }
 }

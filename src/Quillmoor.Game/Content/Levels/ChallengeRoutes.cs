@@ -11,7 +11,11 @@ public static class ChallengeRoutes
     public static RouteData? For(int level) => level >= 1 && level <= Levels.Count ? Levels[level - 1] : null;
 
     /// <summary>The laid routes in level order: adding a level is adding its record here.</summary>
-    public static IReadOnlyList<RouteData> Levels => [Level1, Level2];
+    public static IReadOnlyList<RouteData> Levels =>
+    [
+        Level1, Level2, ChallengeLevel3.Route, ChallengeLevel4.Route, ChallengeLevel5.Route, ChallengeLevel6.Route,
+        ChallengeLevel7.Route, ChallengeLevel8.Route,
+    ];
 
     /// <summary>Millbrook to Quill Cross: one sweeping run of about a minute at full throttle.</summary>
     public static readonly RouteData Level1 = new()
@@ -28,6 +32,7 @@ public static class ChallengeRoutes
         Start = new StationStop("Millbrook", 90),
         Final = new StationStop("Quill Cross", 1290),
         OtherTrains = [new SidingTrain(1160, 3, TrackSide.Left)],
+        Junctions = [new Junction(850, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 7, TownShare: 0.35f, Seed: 11)
         {
             Roads = [(120f, 900f, TrackSide.Right)],
@@ -52,6 +57,7 @@ public static class ChallengeRoutes
         Intermediate = new StationStop("Fenwick Halt", 760) { Side = TrackSide.Left, PlatformLength = 66 },
         Final = new StationStop("Harrow Hill", 1760),
         Crossings = [new LevelCrossing(1220)],
+        Junctions = [new Junction(1340, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.55f, Seed: 23)
         {
             Roads = [(900f, 1200f, TrackSide.Left)],

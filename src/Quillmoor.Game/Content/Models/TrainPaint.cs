@@ -37,14 +37,14 @@ public static class TrainPaint
 
     public static void Store(IPreferenceStore prefs, int train, int variant) => prefs.SetInt(Key(train), variant);
 
-    /// <summary>Renderers of the locomotive (or of every carriage) of a train model.</summary>
+    /// <summary>The body renderers of the locomotive (or of every carriage) of a train model; parts inside, like the cab, keep their colours.</summary>
     public static List<MeshRenderer> Renderers(SceneObject model, bool carriages)
     {
         var found = new List<MeshRenderer>();
         foreach (var car in model.Children)
         {
             bool match = carriages ? car.Name.StartsWith(TrainModels.CarriagePrefix, StringComparison.Ordinal) : car.Name == TrainModels.LocomotiveName;
-            if (match) found.AddRange(car.GetComponentsInChildren<MeshRenderer>(true));
+            if (match && car.GetComponent<MeshRenderer>() is { } body) found.Add(body);
         }
         return found;
     }

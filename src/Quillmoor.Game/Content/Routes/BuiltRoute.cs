@@ -18,6 +18,12 @@ public sealed class BuiltRoute
     /// <summary>The warning volumes ahead of the level crossings.</summary>
     public required IReadOnlyList<SceneObject> CrossingWarnings { get; init; }
 
+    /// <summary>The junctions in driving order.</summary>
+    public IReadOnlyList<JunctionSite> Junctions { get; init; } = [];
+
+    /// <summary>The speed-limit boards' notices, for the screen's sign.</summary>
+    public IReadOnlyList<Driving.SpeedLimitNotice> SpeedLimits { get; init; } = [];
+
     /// <summary>The calling stations in driving order.</summary>
     public IEnumerable<StationSite> Sites => Intermediate is null ? [Final] : [Intermediate, Final];
 }

@@ -23,15 +23,21 @@ public static class RouteBuilder
         TrackMeshes.Build(root, path, 0, path.Length);
         foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
         SceneryMeshes.Build(root, route, path);
+        WaterBuilder.Build(root, route, path);
 
         var mid = route.Intermediate is { } m ? StationSiteBuilder.OnTheWay(root, path, m) : null;
         var final = StationSiteBuilder.Final(root, path, route.Final);
         var warnings = route.Crossings.Select((c, i) => CrossingBuilder.Build(root, path, c, i)).ToList();
         for (int i = 0; i < route.OtherTrains.Count; i++) SidingBuilder.Build(root, path, route.OtherTrains[i], i);
+        var junctions = route.Junctions.Select((j, i) => JunctionBuilder.Build(root, path, track, j, i)).ToList();
+        var limits = new List<Driving.SpeedLimitNotice>();
+        for (int i = 0; i < route.Markers.Count; i++)
+            if (MarkerBuilder.Build(root, path, route.Markers[i], i) is { } limit) limits.Add(limit);
         LineEnd(root, path);
 
         scene.Add(root);
-        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings };
+        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings,
+            Junctions = junctions, SpeedLimits = limits };
     }
 
     /// <summary>

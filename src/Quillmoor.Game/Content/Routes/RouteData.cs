@@ -20,9 +20,16 @@ public sealed record RouteData
 
     public required StationStop Final { get; init; }
 
-    public IReadOnlyList<BrakeZone> BrakeZones { get; init; } = [];
+    /// <summary>Points where the route turns off the straight way, in driving order.</summary>
+    public IReadOnlyList<Junction> Junctions { get; init; } = [];
+
+    /// <summary>Lessons, brake zones, forced stops, busy-track notices and speed-limit boards.</summary>
+    public IReadOnlyList<RouteMarker> Markers { get; init; } = [];
 
     public IReadOnlyList<LevelCrossing> Crossings { get; init; } = [];
+
+    /// <summary>Where the line crosses a river on a girder bridge.</summary>
+    public IReadOnlyList<float> Bridges { get; init; } = [];
 
     public IReadOnlyList<SidingTrain> OtherTrains { get; init; } = [];
 

@@ -15,19 +15,16 @@ public static class RouteLayout
     public const float PlatformPastMark = 6f;
 
     /// <summary>
-    /// The berth of the final station: the stretch of platform, from this far before the stop mark to the
-    /// platform's end, where the train may come to rest. Longer than a train needs to brake from full speed,
-    /// so braking when the station-ahead notice shows, or even on reaching the platform, stops inside it.
+    /// The berth of the final station: the stretch of platform before the stop mark where the stop begins. Short
+    /// enough that a train coming in at full speed reaches the full stop at the mark before its doors open
+    /// (<see cref="GameMaster.DoorDelay"/> after entering).
     /// </summary>
-    public const float BerthLength = 50f;
+    public const float BerthLength = 10f;
 
-    /// <summary>Length of the final station's overrun zone.</summary>
-    public const float OverrunLength = 60f;
+    /// <summary>Line past the final stop mark to the buffer stop at the end of the line.</summary>
+    public const float RunOut = 60f;
 
-    /// <summary>Line past the final stop mark: margin, overrun zone and run-out to the buffer stop.</summary>
-    public static float RunOut(StationStop final) => final.OverrunMargin + OverrunLength + 100f;
-
-    /// <summary>Length of the stop at a station on the way: its stop and full-stop volumes lie over the same stretch at the stop mark.</summary>
+    /// <summary>Length of a full stop at a stop mark: on the way the stop and full-stop volumes share it; at the final station it ends at the mark.</summary>
     public const float HaltLength = 3f;
 
     /// <summary>Distance a train at full throttle needs to stand with the brake held.</summary>

@@ -9,6 +9,8 @@ public static class RouteTags
     public const string FullStop = "FullStop";
     public const string MissionFailed = "MissionFailed";
     public const string TrafficCar = "trafficCar";
+    public const string Obstacle = "trainCol";
+    public const string SpeedLimit = "SpeedLimit";
 
     /// <summary>Just past a level crossing: the crossing notice goes away.</summary>
     public const string CrossingClear = "CrossingClear";

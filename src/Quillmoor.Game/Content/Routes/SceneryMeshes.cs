@@ -23,6 +23,8 @@ public static class SceneryMeshes
         var root = new SceneObject("Scenery", parent);
         Static(root, "Ground", Ground(route, path));
         var pieces = SceneryPlanner.Plan(route, path);
+        var obstacles = root.AddComponent<Presentation.SceneryObstacles>();
+        foreach (var piece in pieces) obstacles.Add(piece.Position + new Vector3(0, 3f, 0), ObstacleRadius(piece.Kind));
         int chunk = 0;
         for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
         {
@@ -74,6 +76,15 @@ public static class SceneryMeshes
         return b.Build();
     }
 
+    /// <summary>The sphere a camera keeps out of around a piece of scenery.</summary>
+    private static float ObstacleRadius(SceneryKind kind) => kind switch
+    {
+        SceneryKind.House => 7f,
+        SceneryKind.Block => 10f,
+        SceneryKind.Tree or SceneryKind.Pine => 3.5f,
+        _ => 1.5f,
+    };
+
     private static void Fences(MeshBuilder b, RouteData route, TrackPath path, float from, float to)
     {
         var stations = SceneryPlanner.Stations(route).ToList();
@@ -85,9 +96,13 @@ public static class SceneryMeshes
             var p0 = path.PoseAt(s);
             var p1 = path.PoseAt(s + panel);
             foreach (float x in new[] { -8f, 8f })
-                RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
+                if (!OverSiding(route, s, x)) RailwayKit.Fence(b, p0.Offset(x), p1.Offset(x));
         }
     }
+
+    /// <summary>True where a junction's siding leaves the line on the side <paramref name="lateral"/> and the fence would cross it.</summary>
+    private static bool OverSiding(RouteData route, float s, float lateral) =>
+        route.Junctions.Any(j => MathF.Sign(lateral) == -(int)j.Turn && s > j.At - 8f && s < j.At + JunctionLayout.SpurLength + 10f);
 
     private static void Road(MeshBuilder b, TrackPath path, float from, float to, float lateral)
     {
@@ -108,7 +123,7 @@ public static class SceneryMeshes
             {
                 float lateral = side * (150f + rng.NextSingle() * 140f);
                 var at = pose.Offset(lateral);
-                if (!SceneryPlanner.ClearOfLine(path, at, 110f)) continue;
+                if (!SceneryPlanner.ClearOfLine(path, at, 110f) || WaterBuilder.InWater(route, s, lateral)) continue;
                 float radius = 45f + rng.NextSingle() * 60f;
                 float height = 14f + rng.NextSingle() * 30f;
                 SceneryKit.Hill(b, at, radius, height, Color.Lerp(Hill, HillFar, rng.NextSingle()), rng.Next());

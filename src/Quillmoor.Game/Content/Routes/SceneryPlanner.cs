@@ -20,6 +20,7 @@ public static class SceneryPlanner
         var rng = new Random(style.Seed);
         float spacing = 100f / style.Density;
         var stations = Stations(route).ToList();
+        var spurs = route.Junctions.Select(j => JunctionLayout.SpurPath(path, j)).ToList();
         foreach (var side in new[] { TrackSide.Left, TrackSide.Right })
         {
             for (float s = rng.NextSingle() * spacing; s < path.Length; s += spacing * (0.6f + 0.8f * rng.NextSingle()))
@@ -33,9 +34,9 @@ public static class SceneryPlanner
                 float lateral = minLateral + rng.NextSingle() * (FarthestFromLine - minLateral);
                 var pose = path.PoseAt(s);
                 var at = pose.Offset((float)side * lateral);
-                if (!ClearOfLine(path, at, minLateral - 2f)) continue;
-                if (OnRoad(style, s, side, lateral)) continue;
-                float yaw = town ? (side == TrackSide.Left ? 90f : -90f) + HeadingDegrees(pose) : rng.NextSingle() * 360f;
+                if (!ClearOfLine(path, at, minLateral - 2f) || spurs.Any(spur => !ClearOfLine(spur, at, NearestToLine))) continue;
+                if (OnRoad(style, s, side, lateral) || WaterBuilder.InWater(route, s, (float)side * lateral)) continue;
+                float yaw = town ? (side == TrackSide.Left ? 90f : -90f) + pose.Heading * 180f / MathF.PI : rng.NextSingle() * 360f;
                 list.Add(new SceneryPlacement(kind, at, yaw, rng.Next(4), s));
             }
         }
@@ -54,8 +55,6 @@ public static class SceneryPlanner
         if (route.Intermediate is { } mid) yield return mid;
         yield return route.Final;
     }
-
-    private static float HeadingDegrees(TrackPose pose) => MathF.Atan2(pose.Forward.X, pose.Forward.Z) * 180f / MathF.PI;
 
     /// <summary>True when no part of the line (a curve coming back, say) passes within <paramref name="clearance"/>.</summary>
     public static bool ClearOfLine(TrackPath path, Vector3 p, float clearance)

@@ -12,4 +12,7 @@ public sealed record SceneryStyle(float Density = 6f, float TownShare = 0.5f, in
     public bool Hills { get; init; } = true;
 
     public bool Fences { get; init; } = true;
+
+    /// <summary>A coast line: the sea lies on this side, beyond a beach.</summary>
+    public TrackSide? Sea { get; init; }
 }

@@ -19,11 +19,8 @@ public sealed class StationSite
     /// <summary>At the final station the berth along the platform ("StopPoint"); on the way the stop at the mark ("StopPointMulti").</summary>
     public required SceneObject StopVolume { get; init; }
 
-    /// <summary>On the way: the "FullStop" over the same stretch as the stop, which holds the train there. None at the final station.</summary>
-    public SceneObject? HaltVolume { get; init; }
-
-    /// <summary>At the final station: the "MissionFailed" zone just past the platform's end. None on the way.</summary>
-    public SceneObject? OverrunZone { get; init; }
+    /// <summary>The "FullStop" that stands the train dead at the mark: on the way over the same stretch as the stop, at the final station at the end of the berth.</summary>
+    public required SceneObject HaltVolume { get; init; }
 
     /// <summary>The volume some way before the station that shows the station-ahead notice.</summary>
     public required SceneObject Notice { get; init; }

@@ -14,18 +14,20 @@ public static class StationSiteBuilder
     private static readonly Color Trousers = Color.Hex("#2D3142");
 
     /// <summary>
-    /// The final station: the berth "StopPoint" along the platform, where the stop begins at whatever speed the
-    /// train comes in, and the overrun zone "MissionFailed" just past the platform's end, which a train that has
-    /// not stopped at the platform runs into. The buffer stop at the end of the line lies beyond.
+    /// The final station: the berth "StopPoint" over the last stretch of platform before the stop mark, where the stop
+    /// begins at whatever speed the train comes in, and a "FullStop" at the mark itself, which stands any train that is
+    /// still rolling dead at the platform. The berth is short enough that a train coming in at full speed meets the
+    /// full stop before the doors open, so every train stands at the platform with its doors open, and nothing is left
+    /// to run past it: there is no overrun zone here. A player who brakes to a stand near the mark has driven the
+    /// stop well; the star rating tells the two apart.
     /// </summary>
     public static StationSite Final(SceneObject parent, TrackPath path, StationStop stop)
     {
         var root = new SceneObject(stop.Name + " stop", parent);
         float berthStart = stop.StopAt - RouteLayout.BerthLength;
         var berth = RouteVolumes.Box(root, RouteTags.StopPoint, RouteTags.StopPoint, path, berthStart, stop.StopAt + RouteLayout.PlatformPastMark);
-        float zoneStart = stop.StopAt + stop.OverrunMargin;
-        var overrun = RouteVolumes.Box(root, "Overrun", RouteTags.MissionFailed, path, zoneStart, zoneStart + RouteLayout.OverrunLength);
-        return Site(root, path, stop, berthStart, berth, halt: null, overrun);
+        var halt = RouteVolumes.Box(root, RouteTags.FullStop, RouteTags.FullStop, path, stop.StopAt - RouteLayout.HaltLength, stop.StopAt);
+        return Site(root, path, stop, berthStart, berth, halt);
     }
 
     /// <summary>
@@ -39,12 +41,12 @@ public static class StationSiteBuilder
         float from = stop.StopAt - RouteLayout.HaltLength / 2, to = stop.StopAt + RouteLayout.HaltLength / 2;
         var stopVolume = RouteVolumes.Box(root, RouteTags.StopPointMulti, RouteTags.StopPointMulti, path, from, to);
         var halt = RouteVolumes.Box(root, RouteTags.FullStop, RouteTags.FullStop, path, from, to);
-        return Site(root, path, stop, from, stopVolume, halt, overrun: null);
+        return Site(root, path, stop, from, stopVolume, halt);
     }
 
     /// <summary>What every calling station has: markers, the station-ahead notice, waiting passengers and the platform camera.</summary>
     private static StationSite Site(SceneObject root, TrackPath path, StationStop stop, float stopVolumeStart, SceneObject stopVolume,
-        SceneObject? halt, SceneObject? overrun)
+        SceneObject halt)
     {
         var pose = path.PoseAt(stop.StopAt);
         float side = (float)stop.Side;
@@ -73,7 +75,7 @@ public static class StationSiteBuilder
 
         return new StationSite
         {
-            Stop = stop, Target = target, StopBoard = board, StopLine = line, StopVolume = stopVolume, HaltVolume = halt, OverrunZone = overrun,
+            Stop = stop, Target = target, StopBoard = board, StopLine = line, StopVolume = stopVolume, HaltVolume = halt,
             Notice = notice, Alighting = alighting, Boarding = boarding, Camera = camObj,
         };
     }

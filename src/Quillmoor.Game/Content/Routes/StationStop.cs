@@ -6,14 +6,9 @@ namespace Quillmoor.Game.Content.Routes;
 /// </summary>
 public sealed record StationStop(string Name, float StopAt)
 {
-    public const float DefaultOverrunMargin = RouteLayout.PlatformPastMark + 2f;
-
     /// <summary>Length of the platform behind the stop mark.</summary>
     public float PlatformLength { get; init; } = 70f;
 
     /// <summary>Which side of the track the platform is on.</summary>
     public TrackSide Side { get; init; } = TrackSide.Right;
-
-    /// <summary>At the final station, the line past the stop mark before the overrun zone begins (just past the platform's end).</summary>
-    public float OverrunMargin { get; init; } = DefaultOverrunMargin;
 }

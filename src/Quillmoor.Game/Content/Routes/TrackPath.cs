@@ -14,10 +14,15 @@ public sealed class TrackPath
     private readonly List<Vector3> _points = new();
     private readonly List<float> _distances = new();
 
-    public TrackPath(IEnumerable<TrackSection> sections)
+    public TrackPath(IEnumerable<TrackSection> sections) : this(sections, Vector3.Zero, 0f)
     {
-        var pos = Vector3.Zero;
-        float heading = 0f;
+    }
+
+    /// <summary>A line laid from <paramref name="start"/> with the first heading <paramref name="startHeading"/> (radians clockwise from +Z).</summary>
+    public TrackPath(IEnumerable<TrackSection> sections, Vector3 start, float startHeading)
+    {
+        var pos = start;
+        float heading = startHeading;
         float travelled = 0f;
         Add(pos, 0f);
         foreach (var section in sections)

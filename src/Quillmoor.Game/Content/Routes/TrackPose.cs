@@ -8,6 +8,9 @@ public readonly record struct TrackPose(Vector3 Position, Vector3 Forward)
 {
     public Vector3 Right => Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Forward));
 
+    /// <summary>Heading in radians clockwise from +Z seen from above.</summary>
+    public float Heading => MathF.Atan2(Forward.X, Forward.Z);
+
     public Quaternion Rotation => MathUtil.LookRotation(Forward, Vector3.UnitY);
 
     /// <summary>A point beside the line: <paramref name="lateral"/> to the right, <paramref name="up"/> above, <paramref name="along"/> ahead.</summary>

@@ -7,7 +7,8 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// The keyboard for the driving screen. Every key works the on-screen control it stands for,
 /// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
-/// resume, and on the panels R restarts, M goes to the menu and N or Enter goes on.
+/// resume, A / Left and D / Right the turn buttons, C the camera button, Enter or Esc skip the intro flight, and on the panels R restarts, M goes to the menu and N or
+/// Enter goes on.
 /// </summary>
 public sealed class DrivingKeys : Behaviour, IKeyHelp
 {
@@ -26,12 +27,20 @@ public sealed class DrivingKeys : Behaviour, IKeyHelp
     public const Key RestartKey = Key.R;
     public const Key MenuKey = Key.M;
     public static readonly Key[] NextKeys = [Key.N, Key.Enter];
+    public const Key CameraKey = Key.C;
+    public static readonly Key[] SkipKeys = [Key.Enter, Key.Escape];
+    public static readonly Key[] LeftKeys = [Key.A, Key.Left];
+    public static readonly Key[] RightKeys = [Key.D, Key.Right];
 
     public Scrollbar? Throttle;
     public Button? Brake;
     public Button? Horn;
     public Button? SpeedX;
     public Button? Pause;
+    public Button? Camera;
+    public Button? Skip;
+    public Button? LeftTurn;
+    public Button? RightTurn;
     public Button? Resume;
     public Button? NextButton;
     public Button[] RestartButtons = [];
@@ -43,6 +52,14 @@ public sealed class DrivingKeys : Behaviour, IKeyHelp
         Hold(Brake, BrakeKey);
         Hold(Horn, HornKey);
         if (Input.WasPressed(SpeedKey)) SpeedX?.Click();
+        if (Input.WasPressed(CameraKey)) Camera?.Click();
+        if (Skip is { IsLive: true } skip && Input.AnyPressed(SkipKeys))
+        {
+            skip.Click();
+            return;
+        }
+        if (Input.AnyPressed(LeftKeys)) LeftTurn?.Click();
+        if (Input.AnyPressed(RightKeys)) RightTurn?.Click();
         if (Input.AnyPressed(PauseKeys))
         {
             if (Resume is { IsLive: true }) Resume.Click();
@@ -63,6 +80,10 @@ public sealed class DrivingKeys : Behaviour, IKeyHelp
         if (Brake is { IsLive: true }) lines.Add((KeyNames.Of(BrakeKey) + " (hold)", "brake"));
         if (Horn is { IsLive: true }) lines.Add((KeyNames.Of(HornKey) + " (hold)", "horn"));
         if (SpeedX is { IsLive: true }) lines.Add((KeyNames.Of(SpeedKey), "speed up time"));
+        if (Camera is { IsLive: true }) lines.Add((KeyNames.Of(CameraKey), "change the camera"));
+        if (Skip is { IsLive: true }) lines.Add((KeyNames.Of(SkipKeys), "skip the flight over the line"));
+        if (LeftTurn is { IsLive: true }) lines.Add((KeyNames.Of(LeftKeys), "take the left track at the junction"));
+        if (RightTurn is { IsLive: true }) lines.Add((KeyNames.Of(RightKeys), "take the right track at the junction"));
         if (Resume is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "resume"));
         else if (Pause is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "pause"));
         if (FirstLive(RestartButtons) is not null) lines.Add((KeyNames.Of(RestartKey), "restart the level"));

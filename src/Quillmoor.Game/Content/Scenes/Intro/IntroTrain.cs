@@ -38,9 +38,9 @@ public static class IntroTrain
         for (int i = 0; i < TrainModels.Count; i++)
         {
             var model = TrainModels.Build(i, scene.World.Log);
-            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             model.SetParent(consist, false);
             var cars = ConsistCars.Build(model, i, line, StartZ - LineStartZ, followers);
+            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             locos.Add(cars.Lead.Transform);
             manager.dooranimators.AddRange(cars.Doors);
             groups.Add(cars.Group);

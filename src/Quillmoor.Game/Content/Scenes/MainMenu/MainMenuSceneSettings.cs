@@ -3,12 +3,16 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus;
 using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.MainMenu;
 
-/// <summary>The settings panel: sound and vibration switches, the language, the driver's name and the privacy page.</summary>
+/// <summary>
+/// The settings panel: the sound switch and the three volumes, vibration, the language, the 3D
+/// resolution, the driver's name, privacy and ad choices.
+/// </summary>
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
@@ -20,7 +24,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(700, 620), new Vector2(0, 24));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(680, 660), new Vector2(0, 20));
         MainMenuUi.Title(card, "Settings", "设置");
 
         var sound = Row(card, "SoundRow", 0, "Sound", "声音");
@@ -29,14 +33,21 @@ internal static class MainMenuSceneSettings
         menu.sondONBtn = soundOn.Owner;
         menu.sondOffBtn = soundOff.Owner;
 
-        var vibration = Row(card, "VibrationRow", 1, "Vibration", "振动");
+        var volumes = new[]
+        {
+            Volume(menu, card, "MasterVolumeRow", 1, "Volume", "音量", PrefKeys.MasterVolume),
+            Volume(menu, card, "MusicVolumeRow", 2, "Music", "音乐", PrefKeys.MusicVolume),
+            Volume(menu, card, "EffectsVolumeRow", 3, "Effects", "音效", PrefKeys.EffectsVolume),
+        };
+
+        var vibration = Row(card, "VibrationRow", 4, "Vibration", "振动");
         var vibrationOn = Switch(vibration, "VibrationOnButton", "On", "开", "vibration", Palette.ButtonGo, menu.VibrationYesButton);
         var vibrationOff = Switch(vibration, "VibrationOffButton", "Off", "关", "vibration", Palette.ButtonMuted,
             menu.VibrationNoButton);
         menu.vibrationONBtn = vibrationOn.Owner;
         menu.vibrationOffBtn = vibrationOff.Owner;
 
-        var language = Row(card, "LanguageRow", 2, "Language", "语言");
+        var language = Row(card, "LanguageRow", 5, "Language", "语言");
         var english = UiFactory.Button(language, "EnglishButton", "English", UiFactory.Right, new Vector2(-196, 0), new Vector2(170, 64),
             menu.EnglishLanguage, Palette.Button);
         var chinese = UiFactory.Button(language, "ChineseButton", "中文", UiFactory.Right, new Vector2(-10, 0), new Vector2(170, 64),
@@ -46,17 +57,26 @@ internal static class MainMenuSceneSettings
         chosen.Chinese_Object = Check(chinese.Owner);
         chosen.Chinese_Object.SetActive(false);
 
-        var nameRow = Row(card, "NameRow", 3, "Driver", "司机");
-        var rename = MainMenuUi.Button(menu, nameRow, "NameButton", "", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+        var detail = Row(card, "RenderScaleRow", 6, "3D resolution", "3D 分辨率");
+        var choice = detail.AddComponent<RenderScaleChoice>();
+        var scale = UiFactory.Button(detail, "RenderScaleButton", "Auto", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+            choice.Next, Palette.Button);
+        choice.Caption = scale.Owner.FindChild("Text")?.GetComponent<Text>();
+
+        var nameRow = Row(card, "NameRow", 7, "Driver", "司机");
+        var rename = MainMenuUi.Button(menu, nameRow, "NameButton", "", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 56),
             menu.ChangePlayerName, Palette.Button, "", 26);
-        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(330, 60), 26,
+        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(330, 52), 26,
             Palette.Text);
         menu.settingsNameText.Ellipsis = true;
 
-        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(150, -30), new Vector2(250, 60),
+        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(210, 60),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
-        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-150, -30), new Vector2(250, 60),
+        var adChoices = MainMenuUi.Button(menu, card, "AdChoicesButton", "", UiFactory.Bottom, new Vector2(225, -30), new Vector2(210, 60),
+            menu.AdChoicesButton, Palette.ButtonMuted, "settings", 22);
+        MainMenuUi.Caption(adChoices, "Ad choices", "广告选择", 22);
+        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-225, -30), new Vector2(210, 60),
             menu.SettingsBackButton, Palette.Button, "left");
         MainMenuUi.Caption(back, "Back", "返回");
 
@@ -68,7 +88,9 @@ internal static class MainMenuSceneSettings
             Targets = new List<MenuKeyTarget>
             {
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
-                new(english), new(chinese), new(rename), new(rename), new(back), new(privacy),
+                new(volumes[0].Softer), new(volumes[0].Louder), new(volumes[1].Softer), new(volumes[1].Louder),
+                new(volumes[2].Softer), new(volumes[2].Louder),
+                new(english), new(chinese), new(scale), new(scale), new(rename), new(rename), new(back), new(privacy), new(adChoices),
             },
         });
     }
@@ -76,10 +98,38 @@ internal static class MainMenuSceneSettings
     private static SceneObject Row(SceneObject card, string name, int index, string english, string chinese)
     {
         var row = new SceneObject(name, card);
-        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 100 + index * 96), new Vector2(600, 76));
+        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 84 + index * 60), new Vector2(620, 56));
         MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 64), 30, Palette.Text,
             TextAlign.Left), english, chinese);
         return row;
+    }
+
+    /// <summary>A volume row: − and + buttons either side of a slider that can also be dragged, and the value in per cent.</summary>
+    private static (Button Softer, Button Louder) Volume(MainMenuManager menu, SceneObject card, string name, int index, string english,
+        string chinese, string key)
+    {
+        var row = Row(card, name, index, english, chinese);
+        var volume = row.AddComponent<VolumeSlider>();
+        volume.Key = key;
+        var softer = MainMenuUi.Button(menu, row, "SofterButton", "−", UiFactory.Right, new Vector2(-356, 0), new Vector2(56, 56),
+            volume.Softer, Palette.ButtonMuted, "", 32);
+        var louder = MainMenuUi.Button(menu, row, "LouderButton", "+", UiFactory.Right, new Vector2(-86, 0), new Vector2(56, 56),
+            volume.Louder, Palette.ButtonMuted, "", 32);
+        var track = UiFactory.Panel(row, "Slider", UiFactory.Right, new Vector2(-168, 0), new Vector2(166, 18), Palette.ButtonMuted,
+            ImageShape.Rounded);
+        var fill = UiFactory.Panel(track, "Fill", UiFactory.Center, Vector2.Zero, new Vector2(166, 18), Palette.ButtonGo, ImageShape.Rounded);
+        fill.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = UiFactory.Panel(track, "Handle", UiFactory.Left, Vector2.Zero, new Vector2(30, 30), Palette.Text, ImageShape.Circle);
+        handle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        handle.GetComponent<Image>()!.RaycastTarget = false;
+        var slider = track.AddComponent<Slider>();
+        slider.Direction = SlideDirection.LeftToRight;
+        slider.FillImage = fill.GetComponent<Image>();
+        slider.Handle = handle.GetComponent<RectTransform>();
+        volume.Slider = slider;
+        volume.ValueText = UiFactory.Label(row, "Value", "100%", UiFactory.Right, new Vector2(-4, 0), new Vector2(76, 56), 24, Palette.TextDim,
+            TextAlign.Right);
+        return (softer, louder);
     }
 
     /// <summary>One face of a two-faced switch; both faces sit on the same spot and the menu shows one.</summary>

@@ -4,6 +4,7 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Services;
+using Quillmoor.Game.Services.Ads;
 
 namespace Quillmoor.Game.Content.Scenes.Splash;
 
@@ -37,10 +38,14 @@ public static class SplashScene
         firebase.AddComponent<FirebaseInitial>();
         scene.Add(firebase);
 
-        // Stand-in for the advertising orchestrator's object; the splash script switches it on at 6 s.
-        var ads = new SceneObject(AdsManagerName);
+        // The advertising object: house network, its cards, the orchestrator and the consent question.
+        // The splash script switches it on at 6 s; from then on it is kept for the whole run.
+        var ads = AdvertisingObject();
         ads.SetActive(false);
         scene.Add(ads);
+        var reminders = new SceneObject("LocalNotification");
+        reminders.AddComponent<LocalNotficationAndroidNew>();
+        scene.Add(reminders);
 
         CountrysideBackdrop.Build(scene, BackdropTrain, 49f);
         CountrysideBackdrop.AddCamera(scene, new Vector3(7.5f, 4.6f, 64f), new Vector3(-3.5f, 3.2f, 34f), new Vector3(1.5f, 0.3f, -2f));
@@ -49,6 +54,17 @@ public static class SplashScene
         splash.GameIcon = Title(canvas);
         splash.LoadingScreen = Loading(canvas);
         splash.AdsManager = ads;
+    }
+
+    /// <summary>The object that carries the house network, its cards, the orchestrator and the consent question.</summary>
+    public static SceneObject AdvertisingObject()
+    {
+        var ads = new SceneObject(AdsManagerName);
+        ads.AddComponent<HouseAdNetwork>();
+        ads.AddComponent<AdCardOverlay>();
+        ads.AddComponent<AdsCallerManager>();
+        ads.AddComponent<UmpManagerz>();
+        return ads;
     }
 
     /// <summary>The title artwork: the game's name in large letters with a tagline, on a soft band.</summary>

@@ -24,7 +24,7 @@ public sealed class DoorLink : Behaviour
     {
         if (Doors is null || Panels is null || Follower is null) return;
         bool standing = MathF.Abs(Follower.EffectiveSpeed) < StandingBelow;
-        if (!standing && Panels.IsOpen)
+        if (Panels.IsOpen && (!standing || Doors.GetBool(DoorClosed)))
         {
             Panels.Close();
             Doors.SetBool(DoorClosed, true);

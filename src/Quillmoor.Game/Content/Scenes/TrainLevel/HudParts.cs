@@ -28,6 +28,7 @@ public sealed class HudParts
     // Always on screen.
     public required Text StationName { get; init; }
     public required Text StationDistance { get; init; }
+    public required Text DistanceUnit { get; init; }
     public required Slider DistanceBar { get; init; }
     public required Text Coins { get; init; }
 
@@ -48,4 +49,7 @@ public sealed class HudParts
     public required SceneObject Loading { get; init; }
     public required Button[] RestartButtons { get; init; }
     public required Button[] MenuButtons { get; init; }
+
+    /// <summary>Full-screen areas under the controls that orbit the main, cabin and outside cameras.</summary>
+    public required Button[] DragAreas { get; init; }
 }

@@ -29,6 +29,8 @@ public static class TrainLevelHud
     public static HudParts Build(Scene scene, string destination)
     {
         var canvas = UiFactory.Canvas(scene, "Canvas");
+        // First on the canvas, so every control lies over them: the areas that orbit the cameras when dragged.
+        var drags = new[] { "MainCameraTouchArea", "CabinCameraTouchArea", "CarCameraTouchArea" }.Select(n => DragArea(canvas, n)).ToArray();
         var race = UiFactory.Group(canvas, "RaceBtnPanel");
 
         var (throttle, fill) = Lever(race);
@@ -44,7 +46,7 @@ public static class TrainLevelHud
         Hint(HudStyle.Shadowed(UiFactory.Label(race, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -10), new Vector2(760, 26), 19,
             Palette.Text)), ChineseLegend);
 
-        var (name, distance, bar) = StationInfo(canvas, destination);
+        var (name, distance, unit, bar) = StationInfo(canvas, destination);
         var coins = Coins(canvas);
 
         var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake now", Palette.ButtonGo, 140, "train");
@@ -62,12 +64,19 @@ public static class TrainLevelHud
             Canvas = canvas, RaceBtnPanel = race, Throttle = throttle, ThrottleFill = fill,
             Brake = brake, BrakeOff = brakeOff, BrakeOn = brakeOn, Horn = horn, Pause = pause,
             SpeedX = speedX, ThrottleDown = down, ThrottleUp1x = up1, ThrottleUp2x = up2, Nitro = nitro,
-            Kph = kph, KphFill = kphFill, StationName = name, StationDistance = distance, DistanceBar = bar, Coins = coins,
+            Kph = kph, KphFill = kphFill, StationName = name, StationDistance = distance, DistanceUnit = unit, DistanceBar = bar, Coins = coins,
             StationAhead = stationAhead, StationCross = stationCross, TrackBusy = trackBusy, OpenDoors = openDoors, CloseDoors = closeDoors,
             PausePanel = panels.Pause, Resume = panels.Resume, MissionComplete = panels.Complete, NextButton = panels.Next,
             MissionFailed = panels.Failed, ModeUnlock = panels.ModeUnlock, Loading = panels.Loading,
-            RestartButtons = panels.Restarts, MenuButtons = panels.Menus,
+            RestartButtons = panels.Restarts, MenuButtons = panels.Menus, DragAreas = drags,
         };
+    }
+
+    private static Button DragArea(SceneObject canvas, string name)
+    {
+        var area = UiFactory.FullPanel(canvas, name, Color.Clear);
+        area.SetActive(false);
+        return area.AddComponent<Button>();
     }
 
     private static (Scrollbar, Image) Lever(SceneObject race)
@@ -133,7 +142,7 @@ public static class TrainLevelHud
         return (kph, fill);
     }
 
-    private static (Text, Text, Slider) StationInfo(SceneObject canvas, string destination)
+    private static (Text, Text, Text, Slider) StationInfo(SceneObject canvas, string destination)
     {
         var card = HudStyle.Card(canvas, "StationInfo", UiFactory.Top, new Vector2(0, 16), new Vector2(480, 104));
         var name = HudStyle.Shadowed(UiFactory.Label(card, "Destination", "Next: " + destination, UiFactory.TopLeft, new Vector2(18, 8),
@@ -141,7 +150,7 @@ public static class TrainLevelHud
         var distance = HudStyle.Shadowed(UiFactory.Label(card, "StationDistance", "00", UiFactory.TopRight, new Vector2(-62, 4),
             new Vector2(110, 42), 36, Palette.Accent, TextAlign.Right));
         distance.Bold = true;
-        UiFactory.Label(card, "Unit", "km", UiFactory.TopRight, new Vector2(-16, 14), new Vector2(44, 30), 20, Palette.TextDim, TextAlign.Left);
+        var unit = UiFactory.Label(card, "Unit", "km", UiFactory.TopRight, new Vector2(-16, 14), new Vector2(44, 30), 20, Palette.TextDim, TextAlign.Left);
         var back = UiFactory.Panel(card, "DistanceScrolbar", UiFactory.Bottom, new Vector2(0, -18), new Vector2(440, 20), Color.Hex("#0B1426"));
         back.GetComponent<Image>()!.RaycastTarget = false;
         var fill = HudStyle.Look(back, "Fill", UiFactory.Center, Vector2.Zero, new Vector2(440, 20), Palette.Button);
@@ -151,7 +160,7 @@ public static class TrainLevelHud
         slider.FillImage = fill;
         slider.MaxValue = 1;
         slider.Value = 1;
-        return (name, distance, slider);
+        return (name, distance, unit, slider);
     }
 
     private static Text Coins(SceneObject canvas)

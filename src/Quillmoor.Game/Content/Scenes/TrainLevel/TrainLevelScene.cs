@@ -2,6 +2,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Routes;
+using Quillmoor.Game.Content.Scenes.Placeholder;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
@@ -24,11 +25,18 @@ public static class TrainLevelScene
 
     public static void Build(Scene scene, RouteData record, int level)
     {
+        if (RouteCheck.Refusal(record) is { } reason)
+        {
+            scene.World.Log.Write($"Challenge level {level} (route \"{record.Name}\") cannot be built: {reason}; it is unavailable");
+            PlaceholderScene.For($"Challenge level {level}", "This line is closed for repairs. Choose another level.")(scene);
+            return;
+        }
         PlayAsChallengeWhenStartedDirectly(scene, level);
         var route = RouteBuilder.Build(scene, record);
         var mid = route.Intermediate;
         var final = route.Final;
         var hud = TrainLevelHud.Build(scene, (mid ?? final).Stop.Name);
+        var turns = TurnHud.Build(hud.Canvas, hud.RaceBtnPanel);
         var managerObj = scene.Create(ManagerName);
         managerObj.AddComponent<Engine.Audio.AudioSource>();
         var gm = managerObj.AddComponent<GameMaster>();
@@ -38,6 +46,14 @@ public static class TrainLevelScene
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
         WireControls(hud, gm, rig.Motion);
+        WireTurns(turns, gm, route, hud);
+        var cameras = CameraRigBuilder.Build(scene, rig, route, hud, camera, gm);
+        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        keys.Camera = cameras.CameraBtnPanel!.GetComponentInChildren<Engine.UI.Button>();
+        keys.Skip = cameras.SkipBtn!.GetComponent<Engine.UI.Button>();
+        var chase = camera.GetComponent<ChaseCamera>()!;
+        chase.Platforms = new[] { (route.Path.PoseAt(route.Route.Start.StopAt).Position, (float)route.Route.Start.Side) }
+            .Concat(route.Sites.Select(site => (site.Target.Transform.Position, (float)site.Stop.Side))).ToArray();
         foreach (var site in route.Sites) site.Notice.GetComponent<StationAhead>()!.StationAheadMsg = hud.StationAhead;
         if (mid is not null)
         {
@@ -87,6 +103,7 @@ public static class TrainLevelScene
         gm.TargetObj = (mid ?? final).Target.Transform;
         gm.TargetObjMulti = mid is null ? null : final.Target.Transform;
         gm.StationDistance = hud.StationDistance;
+        gm.DistanceUnit = hud.DistanceUnit;
         gm.trainBodyAnims = rig.Doors;
         gm.RaceBtnPanel = hud.RaceBtnPanel;
         gm.OpenDoorBtn = hud.OpenDoors;
@@ -130,6 +147,33 @@ public static class TrainLevelScene
             handler.gamasterScript = gm;
             handler.Slowspeed = hud.Throttle;
         }
+    }
+
+    /// <summary>Turn buttons, labels and pointers to the manager; the junctions' points in driving order; the line-side notices to the screen.</summary>
+    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, HudParts hud)
+    {
+        gm.LeftIndicator = turns.Left;
+        gm.RightIndicator = turns.Right;
+        gm.LeftTurn_Image = turns.LeftImage;
+        gm.RightTurn_Image = turns.RightImage;
+        gm.LeftTxt = turns.LeftText;
+        gm.RightTxt = turns.RightText;
+        gm.leftPointer = turns.LeftPointer;
+        gm.rightPointer = turns.RightPointer;
+        gm.brakePointer = turns.BrakePointer;
+        gm.upFingerPointer = turns.UpFingerPointer;
+        gm.busyTrackObj = turns.BusyTrack;
+        gm.TrackChangeObject = route.Junctions.Select(j => j.Points).ToArray();
+        foreach (var site in route.Junctions.Where(j => j.Junction.Busy))
+            site.Trigger.AddComponent<Track_Busy>().trackbusy = turns.BusyLine;
+        foreach (var limit in route.SpeedLimits)
+        {
+            limit.Sign = turns.SpeedLimitSign;
+            limit.Label = turns.SpeedLimitValue;
+        }
+        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        keys.LeftTurn = turns.Left;
+        keys.RightTurn = turns.Right;
     }
 
     private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion)

@@ -16,7 +16,7 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// their noses at the start mark, one spline follower per car, the lead car's volume tagged
 /// "Player", a train group per model keeping its cars at their places behind the nose (a braked train
 /// holds still instead of creeping on the hair of speed braking leaves), a trigger
-/// handler per model, door state machines, and the motion script with its sounds.
+/// handler per model with the engine's hum, door state machines, and the motion script with its sounds.
 /// Only model 0 is shown in the scene; the level manager shows the chosen one when it wakes.
 /// </summary>
 public static class TrainRigBuilder
@@ -45,15 +45,16 @@ public static class TrainRigBuilder
         for (int i = 0; i < TrainModels.Count; i++)
         {
             var model = TrainModels.Build(i);
-            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             model.SetParent(manager, false);
             var body = model.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             body.UseGravity = false;
             handlers[i] = model.AddComponent<TrainCollisionScript>();
             handlers[i].TrainManager = manager;
+            EngineHum(model);
 
             var cars = ConsistCars.Build(model, i, route.Track, nose, followers);
+            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             groups[i] = cars.Group;
             Lead(cars.Lead, TrainModels.CarLength(i, 0));
             leads[i] = cars.LeadFollower;
@@ -80,6 +81,17 @@ public static class TrainRigBuilder
             Manager = manager, Motion = motion, Groups = groups, Models = models, Handlers = handlers, Doors = doors,
             Followers = followers.ToArray(), Chosen = chosen, LeadFollowers = leads, Locomotives = locos, Noses = noses,
         };
+    }
+
+    /// <summary>
+    /// The engine's steady hum, heard from the start whatever the train does; its pitch follows the
+    /// train's speed. Each model has its own, so the one of the train on the line plays.
+    /// </summary>
+    private static void EngineHum(SceneObject model)
+    {
+        var obj = new SceneObject("TrainEngineSound", model);
+        obj.AddComponent(new AudioSource { Clip = LevelSounds.EngineHum, Loop = true, Volume = 0.3f });
+        obj.AddComponent<TrainEngineSound>();
     }
 
     /// <summary>The lead car carries the train's volume, tagged "Player", and a marker at its nose.</summary>

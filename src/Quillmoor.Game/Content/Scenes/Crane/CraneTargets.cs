@@ -1,0 +1,7 @@
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Engine;
+
+namespace Quillmoor.Game.Content.Scenes.Crane;
+
+/// <summary>The level's containers to pick up, their drop points and the containers shown once delivered, in delivery order.</summary>
+public sealed record CraneTargets(SceneObject LevelContent, List<SceneObject> Pickups, List<SceneObject> DropPoints, List<SceneObject> Dropped);

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine.UI;
+using Quillmoor.Engine.Vehicles;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Content.Levels;
+using Quillmoor.Game.Content.Scenes.TrainLevel;
+using Quillmoor.Game.Modes.Forklift;
+
+namespace Quillmoor.Game.Content.Scenes.Forklift;
+
+/// <summary>
+/// Lays out a forklift level's screen: the driving controls and the fork stick, coins, pause and help, the level's
+/// task, the step messages and hints, and the pause and end panels. Only layout: the scene builder wires it.
+/// </summary>
+public static class ForkliftHud
+{
+    public const string Legend = "W/S drive · A/D steer · Space brake · R/F forks up/down · Q/E arms · P pause";
+
+    public static ForkliftHudParts Build(Scene scene, ForkliftLevel level, VehicleController vehicle)
+    {
+        var canvas = UiFactory.Canvas(scene, "Canvas");
+        var driving = VehicleControlsHud.Build(canvas, vehicle);
+        var stick = JoystickWidget.Build(driving.Root, "ForkStick", UiFactory.BottomLeft, new Vector2(48, -200),
+            LifterController.HorizontalAxis, LifterController.VerticalAxis);
+        stick.UpKey = Key.R;
+        stick.DownKey = Key.F;
+        stick.LeftKey = Key.Q;
+        stick.RightKey = Key.E;
+        HudStyle.Shadowed(UiFactory.Label(stick.Owner, "Title", "FORKS", UiFactory.Top, new Vector2(0, -30), new Vector2(200, 26), 20, Palette.Accent)).Bold = true;
+        UiFactory.Label(stick.Owner, "Keys", "R/F up·down  Q/E arms", UiFactory.Bottom, new Vector2(0, 28), new Vector2(260, 24), 17, Palette.Text);
+        HudStyle.Shadowed(UiFactory.Label(driving.Root, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -150), new Vector2(900, 24), 17, Palette.Text));
+
+        var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
+        var help = UiFactory.Button(canvas, "Help", "?", UiFactory.TopRight, new Vector2(-100, 20), new Vector2(68, 68), null, Palette.Button, "", 36);
+        var coins = Kit.CoinCard.Build(canvas);
+
+        var intro = HudStyle.Card(canvas, "IntroCard", UiFactory.Center, new Vector2(0, -120), new Vector2(720, 150));
+        HudStyle.Shadowed(UiFactory.Label(intro, "Title", $"Forklift level {level.Number}: {level.Title}", UiFactory.Top, new Vector2(0, 14),
+            new Vector2(680, 48), 36, Palette.Accent)).Bold = true;
+        UiFactory.Label(intro, "Task", level.Task, UiFactory.Top, new Vector2(0, 70), new Vector2(680, 66), 22, Palette.Text);
+
+        var objective = HudStyle.Card(canvas, "Objective", UiFactory.Top, new Vector2(0, 16), new Vector2(560, 76));
+        var count = HudStyle.Shadowed(UiFactory.Label(objective, "Count", "0/2", UiFactory.Right, new Vector2(-16, 0), new Vector2(90, 50), 34, Palette.Accent, TextAlign.Right));
+        count.Bold = true;
+        var text = HudStyle.Shadowed(UiFactory.Label(objective, "Step", "", UiFactory.Left, new Vector2(18, 0), new Vector2(440, 60), 22, Palette.Text, TextAlign.Left));
+        objective.SetActive(false);
+
+        var helpPanel = HudStyle.Card(canvas, "HelpPanel", UiFactory.Center, new Vector2(0, -60), new Vector2(640, 250));
+        string[] lines = ["W / Up: drive   S / Down: reverse", "A D / Left Right: steer   Space: brake", "R / F: forks up and down (the stick)",
+            "Q / E: spread and close the arms", "Drive onto the green mark to line up with a pallet."];
+        for (int i = 0; i < lines.Length; i++)
+            UiFactory.Label(helpPanel, "Line" + i, lines[i], UiFactory.Top, new Vector2(0, 22 + i * 42), new Vector2(600, 38), 24, Palette.Text);
+
+        var delivered = HudStyle.Notice(canvas, "TrainCanvas", "Cargo unloaded!", Palette.ButtonGo, 110, "check");
+        var parts = new ForkliftHudParts
+        {
+            Canvas = canvas, Driving = driving, Stick = stick, Pause = pause, Help = help, Coins = coins,
+            Intro = intro, Objective = objective, ObjectiveText = text, ObjectiveCount = count, HelpPanel = helpPanel, Delivered = delivered,
+            PickPalletMsg = HudStyle.Notice(canvas, "PickPalletMsg", "Drive onto the green mark by the pallet", Palette.ButtonGo, 110, "down"),
+            PalletdropMsg = HudStyle.Notice(canvas, "PalletdropMsg", "Take the pallet to the orange mark", Color.Hex("#E67E22"), 110, "right"),
+            PalletPickMsg2 = HudStyle.Notice(canvas, "PalletPickMsg2", "Well done! Now fetch the second pallet", Palette.ButtonGo, 110, "star"),
+            UpHand = HudStyle.Notice(canvas, "UpHand", "Raise the forks: R or push the stick up", Palette.Button, 184, "up"),
+            HandDown = HudStyle.Notice(canvas, "HandDown", "Lift to the shelf and drive in slowly", Palette.Button, 184, "up"),
+            ReverseHint = HudStyle.Notice(canvas, "ReverseFinger", "Back out: S or the reverse pedal", Palette.Button, 184, "down"),
+            PickUpMsgpanel = HudStyle.Notice(canvas, "PickUpMsgpanel", "Drive slowly under the pallet", Palette.Button, 258, "up"),
+            DropUpMsgpanel = HudStyle.Notice(canvas, "DropUpMsgpanel", "Set the pallet down on its bay", Palette.Button, 258, "down"),
+            DropdownMsgpanel = HudStyle.Notice(canvas, "DropdownMsgpanel", "Lined up: ease the pallet onto its bay", Palette.Button, 258, "right"),
+            LoadingBar = LoadingSlider(canvas, out var panels),
+            Panels = panels,
+        };
+        return parts;
+    }
+
+    private static Slider LoadingSlider(SceneObject canvas, out PanelParts panels)
+    {
+        panels = LevelPanels.Build(canvas);
+        var back = UiFactory.Panel(panels.Loading, "Bar", UiFactory.Center, new Vector2(0, 60), new Vector2(420, 22), Color.Hex("#0B1426"));
+        var fill = HudStyle.Look(back, "Fill", UiFactory.Center, Vector2.Zero, new Vector2(420, 22), Palette.Accent);
+        var slider = back.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Direction = SlideDirection.LeftToRight;
+        slider.FillImage = fill;
+        slider.MaxValue = 1;
+        return slider;
+    }
+}

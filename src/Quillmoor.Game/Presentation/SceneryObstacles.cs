@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quillmoor.Engine;
+
+namespace Quillmoor.Game.Presentation;
+
+/// <summary>
+/// The solid scenery of a scene as spheres (trees, houses, blocks), for cameras to keep clear of: a camera looking
+/// at a target from behind a tree is pulled in along the line to the target until it stands in front of it.
+/// </summary>
+public sealed class SceneryObstacles : Component
+{
+    /// <summary>How far in front of the obstacle a pulled-in camera stands.</summary>
+    public const float Margin = 0.8f;
+
+    /// <summary>Least distance a pulled-in camera keeps from its target.</summary>
+    public const float Nearest = 3f;
+
+    private readonly List<(Vector3 Centre, float Radius)> _spheres = new();
+
+    public int Count => _spheres.Count;
+
+    public void Add(Vector3 centre, float radius)
+    {
+        if (radius > 0 && float.IsFinite(radius)) _spheres.Add((centre, radius));
+    }
+
+    /// <summary>Where a camera that wants to stand at <paramref name="camera"/> looking at <paramref name="target"/> can stand clear of scenery.</summary>
+    public Vector3 Clear(Vector3 target, Vector3 camera)
+    {
+        var to = camera - target;
+        float length = to.Length();
+        if (length < 1e-4f) return camera;
+        var dir = to / length;
+        float reach = length;
+        foreach (var (c, r) in _spheres)
+        {
+            var oc = target - c;
+            if (oc.LengthSquared() <= r * r) continue; // the target stands inside: nothing to pull in front of
+            float b = Vector3.Dot(oc, dir);
+            float disc = b * b - (oc.LengthSquared() - r * r);
+            if (disc < 0) continue;
+            float t = -b - MathF.Sqrt(disc);
+            if (t > 0 && t < reach + Margin) reach = MathF.Min(reach, t - Margin);
+        }
+        if (reach >= length) return camera;
+        return target + dir * MathF.Max(Nearest, reach);
+    }
+
+    /// <summary>The scene's obstacles, when it has any.</summary>
+    public static SceneryObstacles? In(World world) => world.FindObjectOfType<SceneryObstacles>();
+}
