@@ -34,6 +34,7 @@ public sealed class AdCardOverlay : Behaviour
     private Text _closeCaption = null!;
     private readonly Dictionary<BannerView, (SceneObject Root, Image Icon, Text Text)> _bannerViews = new();
     private SceneObject _canvas = null!;
+    private SceneObject _banners = null!;
 
     private SceneObject _consent = null!;
     private Action<bool>? _consentAnswer;
@@ -58,6 +59,8 @@ public sealed class AdCardOverlay : Behaviour
         _network = GetComponent<HouseAdNetwork>();
         _canvas = new SceneObject(CanvasName, Owner);
         _canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        // Banners first, so that a full-screen card and the advertising question draw over them.
+        _banners = UiFactory.Group(_canvas, "Banners");
         BuildCard();
         BuildLoading();
         BuildConsent();
@@ -120,9 +123,9 @@ public sealed class AdCardOverlay : Behaviour
         _body = UiFactory.Label(card, "Body", "", UiFactory.Top, new Vector2(0, 250), new Vector2(640, 70), 24, Color.Hex("#34445E"));
         _countdown = UiFactory.Label(card, "Countdown", "", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(420, 44), 22,
             Color.Hex("#4F5D75"), TextAlign.Left);
-        _close = UiFactory.Button(card, "Close", "", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
+        _close = UiFactory.Button(card, "Close", "Close", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
             Palette.ButtonMuted, "close");
-        _closeCaption = UiFactory.Label(_close.Owner, "Caption", "", UiFactory.Center, new Vector2(24, 0), new Vector2(140, 56), 26);
+        _closeCaption = _close.Owner.FindChild("Text")!.GetComponent<Text>()!;
         _card.SetActive(false);
     }
 
@@ -236,7 +239,7 @@ public sealed class AdCardOverlay : Behaviour
     {
         bool small = view.Kind == AdKind.SmallBanner;
         var size = small ? SmallSize : MediumSize;
-        var root = UiFactory.Panel(_canvas, small ? "SmallBanner" : "MediumRectangle", UiFactory.Top, Vector2.Zero, size, Palette.Button);
+        var root = UiFactory.Panel(_banners, small ? "SmallBanner" : "MediumRectangle", UiFactory.Top, Vector2.Zero, size, Palette.Button);
         root.GetComponent<Image>()!.RaycastTarget = false;
         var iconObj = new SceneObject("Icon", root);
         iconObj.AddComponent<RectTransform>().At(small ? UiFactory.Left : UiFactory.Top, small ? new Vector2(12, 0) : new Vector2(0, 18),

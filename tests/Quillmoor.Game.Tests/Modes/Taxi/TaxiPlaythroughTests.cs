@@ -2,6 +2,7 @@ using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Taxi;
 using Quillmoor.Testing;
+using Quillmoor.Testing.Machines;
 
 namespace Quillmoor.Game.Tests.Modes.Taxi;
 
@@ -21,9 +22,10 @@ public class TaxiPlaythroughTests
         int index = SceneMap.TaxiIndex(number);
         using var game = GameHarness.Boot(index);
         var level = TaxiLevels.For(number)!;
-        var driver = new TaxiDriver(game, level);
+        var pilot = Pilot.Attach<TaxiPilot>(game.World);
 
-        Assert.True(driver.Play(), $"the driver got stuck at: {driver.Stage}");
+        Assert.True(game.StepUntil(() => pilot.Done, TaxiPilot.LevelSeconds + 30f), $"the driver ran out of time at: {pilot.Stage}");
+        Assert.False(pilot.Failed, $"the driver got stuck at: {pilot.FailedAt}");
         Assert.True(game.StepUntil(() => game.IsActive("Canvas/Level Complete"), 6f), "the complete panel did not come up");
 
         var gm = game.Find<Taxi_GameManager>()!;

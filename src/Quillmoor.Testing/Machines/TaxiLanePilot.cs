@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Levels;
 
-namespace Quillmoor.Testing;
+namespace Quillmoor.Testing.Machines;
 
 /// <summary>
 /// Decides how a steady driver works the taxi's pedals and steering along a level's route: the right-hand lane
