@@ -15,5 +15,6 @@ public static class GameStatics
         Menus.Legacy.MenuCityTrain.LoadAds = true;
         Modes.TopDown.GAmeManager.Current_Level = 1;
         Modes.Puzzle.GameManager.ResetStatics();
+        Modes.Racing.AiRaceTrain.counter = 0;
     }
 }
