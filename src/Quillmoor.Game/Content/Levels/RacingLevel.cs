@@ -17,7 +17,7 @@ public sealed record RacingLevel
 
     public required IReadOnlyList<RaceRival> Rivals { get; init; }
 
-    public float GateSpacing { get; init; } = 100f;
+    public float GateSpacing { get; init; } = 50f;
 
     /// <summary>Seconds on the countdown at the start; the lights go green when fewer than one is left ("3", "2", "1", go).</summary>
     public float Countdown { get; init; } = 3.45f;

@@ -7,8 +7,9 @@ namespace Quillmoor.Game.Modes.Racing;
 /// <summary>
 /// The running rank: compares the score gates the player's train has passed with the opponent's, every physics
 /// step. More for the opponent shows "2nd", fewer "1st"; level keeps the text as it was (empty at the start). In a
-/// race with further opponents (<see cref="OtherRivals"/>), the rank counts the opponents ahead, and any tie
-/// keeps the text.
+/// race with further opponents (<see cref="OtherRivals"/>), each opponent level with the player keeps the place it
+/// last had against the player, and the rank counts the opponents ahead; until every opponent has had a place, the
+/// text stays.
 /// </summary>
 public sealed class RaceRankShow : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class RaceRankShow : Behaviour
     /// <summary>The race's other opponents, beside <see cref="RaceTrainColScript"/>.</summary>
     public List<RaceTrainCol> OtherRivals = new();
 
+    /// <summary>Per opponent: ahead of the player at the last difference, or null before any.</summary>
+    private readonly Dictionary<RaceTrainCol, bool> _ahead = new();
+
     protected override void Start()
     {
         if (Rankshowtext is not null) Rankshowtext.Content = "";
@@ -28,14 +32,15 @@ public sealed class RaceRankShow : Behaviour
     {
         if (Rankshowtext is null || RaceTrainColScript is null || TrainCollisionScriptScript is null) return;
         int player = TrainCollisionScriptScript.PlayerTrainPoints;
-        int ahead = 0, level = 0;
+        int rivals = 0;
         foreach (var rival in OtherRivals.Prepend(RaceTrainColScript))
         {
             if (rival is null) continue;
-            if (rival.AITrainpoints > player) ahead++;
-            else if (rival.AITrainpoints == player) level++;
+            rivals++;
+            if (rival.AITrainpoints == player) continue;
+            _ahead[rival] = rival.AITrainpoints > player;
         }
-        if (level == 0) Rankshowtext.Content = Ordinal(ahead + 1);
+        if (_ahead.Count == rivals) Rankshowtext.Content = Ordinal(1 + _ahead.Values.Count(a => a));
     }
 
     public static string Ordinal(int rank) => rank switch

@@ -50,6 +50,35 @@ public class RaceRulesTests
     }
 
     [Fact]
+    public void An_opponent_level_with_the_player_keeps_its_last_place_while_another_changes()
+    {
+        using var level = new LevelFixture(LevelOptions.Racing(1));
+        var a = new SceneObject("A").AddComponent(new RaceTrainCol { AITrainpoints = 2 });
+        var b = new SceneObject("B").AddComponent(new RaceTrainCol { AITrainpoints = 3 });
+        level.World.Add(a.Owner);
+        level.World.Add(b.Owner);
+        var text = new SceneObject("Rank").AddComponent<Text>();
+        var rank = text.Owner.AddComponent(new RaceRankShow { Rankshowtext = text, RaceTrainColScript = a, OtherRivals = [b] });
+        rank.TrainCollisionScriptScript = level.Handler;
+        level.World.Add(text.Owner);
+        level.Handler.PlayerTrainPoints = 1;
+        level.Frames(3);
+        Assert.Equal("3rd", text.Content);
+
+        level.Handler.PlayerTrainPoints = 2;    // level with A, still behind B
+        level.Frames(3);
+        Assert.Equal("3rd", text.Content);
+
+        level.Handler.PlayerTrainPoints = 4;
+        level.Frames(3);
+        Assert.Equal("1st", text.Content);
+
+        b.AITrainpoints = 5;                    // B ahead again; A stays behind
+        level.Frames(3);
+        Assert.Equal("2nd", text.Content);
+    }
+
+    [Fact]
     public void Score_gates_count_for_the_player_and_the_opponent()
     {
         using var level = new LevelFixture(LevelOptions.Racing(1));

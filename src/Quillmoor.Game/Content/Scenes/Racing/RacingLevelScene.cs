@@ -67,17 +67,22 @@ public static class RacingLevelScene
 
         gm.TargetObj = course.Finish.Transform;
         parts.Hud.StationName.Content = "Finish: " + race.Title;
-        FrameTheRace(parts.Camera.GetComponent<ChaseCamera>()!, far);
+        var chase = parts.Camera.GetComponent<ChaseCamera>()!;
+        FrameTheRace(chase, far);
+        var framing = parts.Camera.AddComponent<RaceFraming>();
+        framing.Chase = chase;
+        framing.Player = parts.Rig.ChosenNose;
+        framing.Rivals = rivals.Select(r => r.Train.Front.Transform).ToList();
         EndPanels(parts, gm);
     }
 
     /// <summary>The chase camera sits out over the lanes, far enough back that the train beside is in the picture.</summary>
     private static void FrameTheRace(ChaseCamera chase, float far)
     {
-        chase.Side = far / 2f - 2f;
-        chase.Distance = 30f + MathF.Abs(far) * 0.6f;
-        chase.Height = 10f + MathF.Abs(far) * 0.25f;
-        chase.LookAhead = 26f;
+        chase.Side = far / 2f - 1.5f;
+        chase.Distance = 28f + MathF.Abs(far) * 0.3f;
+        chase.Height = 9f + MathF.Abs(far) * 0.15f;
+        chase.LookAhead = 24f;
         // Standing at the start the camera looks across the lanes from beyond them, not from the platform.
         chase.Platforms = [];
         chase.StandingSide = far - 12f;
