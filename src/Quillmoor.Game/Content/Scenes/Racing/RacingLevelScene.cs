@@ -83,11 +83,12 @@ public static class RacingLevelScene
         chase.Distance = 28f + MathF.Abs(far) * 0.3f;
         chase.Height = 9f + MathF.Abs(far) * 0.15f;
         chase.LookAhead = 24f;
-        // Standing at the start the camera looks across the lanes from beyond them, not from the platform.
+        // Standing at the start the camera looks up the course from behind the trains, toward the start signals.
         chase.Platforms = [];
-        chase.StandingSide = far - 12f;
-        chase.StandingBack = 26f;
-        chase.StandingHeight = 6f;
+        chase.StandingSide = far / 2f - 3f;
+        chase.StandingBack = 36f;
+        chase.StandingHeight = 8f;
+        chase.StandingLookBack = -30f;
     }
 
     /// <summary>The completion card gets the racing next button beside the general one; both cards speak of the race.</summary>
