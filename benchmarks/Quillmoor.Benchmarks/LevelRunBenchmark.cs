@@ -22,7 +22,8 @@ public static class LevelRunBenchmark
     }
 
     /// <param name="menuAfter">Seconds on the completion panel before pressing its menu button; negative stays on it.</param>
-    public static int Window(string scene, float seconds, float menuAfter = -1f)
+    /// <param name="attach">Puts a player stand-in into the world; the train autopilot when not given.</param>
+    public static int Window(string scene, float seconds, float menuAfter = -1f, Action<World>? attach = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "quillmoor-level-bench");
         if (Directory.Exists(dir)) Directory.Delete(dir, true); // every run starts from a fresh save
@@ -37,7 +38,8 @@ public static class LevelRunBenchmark
         int code = DesktopApp.Run(options, (prefs, log, device, data) => GameSetup.CreateWorld(prefs, log, device, data), world =>
         {
             GameSetup.Boot(world, scene);
-            Autopilot.Attach(world).MenuAfter = menuAfter;
+            if (attach is not null) attach(world);
+            else Autopilot.Attach(world).MenuAfter = menuAfter;
         }, recorder);
         Console.WriteLine($"level {scene} in the window, {seconds:0} s: {recorder.Summary()}");
         return code;

@@ -15,6 +15,11 @@ public sealed class MixerVoice
     /// <summary>Seconds into <see cref="Clip"/> of the next sample to mix.</summary>
     public double Cursor { get; set; }
 
+    /// <summary>The source's pitch and looping at the last look (the mixer never reads the source itself).</summary>
+    public float Pitch { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
     /// <summary>The engine says the main clip plays.</summary>
     public bool Playing { get; set; }
 

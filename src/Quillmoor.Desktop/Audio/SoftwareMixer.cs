@@ -5,7 +5,9 @@ namespace Quillmoor.Desktop.Audio;
 /// <summary>
 /// Mixes the engine's live audio sources into one mono float stream. <see cref="Observe"/> once per
 /// frame after the engine step follows plays, stops, restarts, volumes, the pause and new one-shots;
-/// <see cref="Mix"/> fills output buffers whenever the device wants one. Nothing is ever switched
+/// <see cref="Mix"/> fills output buffers whenever the device wants one, reading only the mixer's own
+/// copies of the sources (the window calls it from the audio device's thread, under a lock it shares
+/// with <see cref="Observe"/>). Nothing is ever switched
 /// from one sample to the next: a source that starts, stops, pauses or changes volume glides there
 /// within <see cref="FadeSeconds"/>, and a clip started over fades its old sound out under the new one,
 /// so no switch clicks.
@@ -22,6 +24,9 @@ public sealed class SoftwareMixer
 
     private readonly Dictionary<AudioSource, MixerVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _gone = new();
+
+    /// <summary>Voices of sources that stopped being heard (hidden, muted, destroyed): they fade out, then go.</summary>
+    private readonly List<MixerVoice> _leaving = new();
     private readonly float _fadeStep;
 
     public SoftwareMixer(int sampleRate)
@@ -46,6 +51,8 @@ public sealed class SoftwareMixer
             if (voice is null) _voices[source] = voice = new MixerVoice();
             voice.Held = audio.Holds(source);
             voice.Gain = Math.Clamp(source.Volume, 0f, 1f) * audio.GainOf(source);
+            voice.Pitch = Math.Max(0f, source.Pitch);
+            voice.Loop = source.Loop;
             float advanced = voice.Held ? 0f : frameSeconds;
             FollowMain(source, voice, fresh, advanced);
             FollowOneShots(source, voice, fresh, advanced);
@@ -53,7 +60,14 @@ public sealed class SoftwareMixer
         _gone.Clear();
         foreach (var source in _voices.Keys)
             if (!sources.Contains(source)) _gone.Add(source);
-        foreach (var source in _gone) _voices.Remove(source);
+        foreach (var source in _gone)
+        {
+            var voice = _voices[source];
+            _voices.Remove(source);
+            voice.Playing = false;
+            voice.Gain = 0f;
+            _leaving.Add(voice);
+        }
     }
 
     private static void FollowMain(AudioSource source, MixerVoice voice, bool fresh, float advanced)
@@ -121,14 +135,22 @@ public sealed class SoftwareMixer
     {
         output.Clear();
         double step = 1.0 / SampleRate;
-        foreach (var (source, voice) in _voices)
+        foreach (var voice in _voices.Values) MixVoice(output, voice, step);
+        for (int n = _leaving.Count - 1; n >= 0; n--)
         {
-            double rate = step * Math.Max(0f, source.Pitch);
-            MixMain(output, voice, source.Loop, rate);
-            if (voice.Tail is { } tail && !MixFading(output, tail, source.Loop, rate)) voice.Tail = null;
-            MixOneShots(output, voice, step);
+            var voice = _leaving[n];
+            MixVoice(output, voice, step);
+            if (voice.Level <= 0f && voice.Tail is null && (voice.OneShots.Count == 0 || voice.ShotLevel <= 0f)) _leaving.RemoveAt(n);
         }
         for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+    }
+
+    private void MixVoice(Span<float> output, MixerVoice voice, double step)
+    {
+        double rate = step * voice.Pitch;
+        MixMain(output, voice, voice.Loop, rate);
+        if (voice.Tail is { } tail && !MixFading(output, tail, voice.Loop, rate)) voice.Tail = null;
+        MixOneShots(output, voice, step);
     }
 
     private void MixMain(Span<float> output, MixerVoice voice, bool loop, double rate)

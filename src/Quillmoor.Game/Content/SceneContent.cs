@@ -30,11 +30,19 @@ public static class SceneContent
         [SceneMap.PuzzlePacks] = Scenes.Puzzle.PackSelectScene.Build,
         [SceneMap.PuzzleLevels] = Scenes.Puzzle.LevelSelectScene.Build,
         [SceneMap.PuzzleBoard] = Scenes.Puzzle.BoardScene.Build,
+        [SceneMap.TopDownScene] = Scenes.TopDown.TopDownScene.Build,
+        // The classic menu's dispatcher scene is the same board; it reads "Currentlevel" the same way.
+        [SceneMap.LegacyTopDownScene] = Scenes.TopDown.TopDownScene.Build,
+        [SceneMap.ClassicMenu] = Scenes.Legacy.ClassicMenuScene.Build,
+        [SceneMap.BriefingMenu] = Scenes.Legacy.BriefingMenuScene.Build,
     };
 
     /// <summary>The builder of a mode's level, or null while that level is not built.</summary>
     public static Action<Scene>? Level(GameMode mode, int level) =>
         Levels.TryGetValue(mode.Name, out var builder) ? builder(level) : null;
+
+    /// <summary>A classic-menu level: a train level on a variant of a campaign route.</summary>
+    public static Action<Scene> ClassicLevel(RouteData route, int level) => TrainLevelScene.For(route, level);
 
     /// <summary>The builder of a scene loaded by name, or null while it is not built.</summary>
     public static Action<Scene>? ByName(string name) => Named.GetValueOrDefault(name);

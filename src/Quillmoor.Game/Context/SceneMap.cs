@@ -16,6 +16,8 @@ public static class SceneMap
     public const string PuzzleLevels = "SelectLevel";
     public const string PuzzleBoard = "Main";
     public const string LegacyTopDownScene = "2d Train GAme Level_1";
+    public const string ClassicMenu = "ClassicMenu";
+    public const string BriefingMenu = "BriefingMenu";
 
     public static int ChallengeLevels => ModeCatalogue.Challenge.Levels;
     public static int RacingLevels => ModeCatalogue.Racing.Levels;

@@ -13,7 +13,7 @@ public sealed partial class MainMenuManager
         Show(trainSelectionPanel);
         Show(loadingPanel);
         Hide(menuPanel);
-        DispalyCorrectTrain();
+        ShowStoredTrain();
         Invoke(CloseLoadingScreen, CloseLoadingDelay);
     }
 
@@ -60,6 +60,7 @@ public sealed partial class MainMenuManager
     public void ModeSelectionBackButton()
     {
         Show(trainSelectionPanel);
+        DispalyCorrectTrain();
         Hide(modePanel);
     }
 
@@ -99,6 +100,14 @@ public sealed partial class MainMenuManager
     {
         if (World.FindObjectOfType<Services.UmpManagerz>() is { } consent) consent.ChangeChoice();
         else Log.Write("Ad choices: no advertising object yet");
+    }
+
+    /// <summary>Settings: over to the older city-train menu.</summary>
+    public void ClassicMenuButton()
+    {
+        Show(loadingPanel);
+        StartRoutine(Load());
+        Scenes.LoadScene(Context.SceneMap.ClassicMenu);
     }
 
     public void QuitButon()

@@ -4,10 +4,7 @@ using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Game.Roadside;
 
-/// <summary>
-/// A start countdown: the seconds left, as the nearest whole number, until fewer than one is left; then the text
-/// goes away. The count keeps running hidden.
-/// </summary>
+/// <summary>A start countdown: whole seconds left, gone once under one second (the count runs on unseen).</summary>
 public sealed class StartGame : Behaviour
 {
     public float timeLeft = 3f;
@@ -17,7 +14,7 @@ public sealed class StartGame : Behaviour
     {
         timeLeft -= Time.DeltaTime;
         if (startText is null) return;
-        startText.Content = Math.Round(timeLeft, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+        startText.Content = MathF.Round(timeLeft, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
         if (timeLeft < 1f) startText.Owner.SetActive(false);
     }
 }

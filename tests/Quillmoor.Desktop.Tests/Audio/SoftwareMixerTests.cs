@@ -219,6 +219,22 @@ public sealed class SoftwareMixerTests
     }
 
     [Fact]
+    public void A_hidden_source_fades_out_instead_of_stopping_on_a_sample()
+    {
+        var source = Source(Constant(0.5f, 1), loop: true);
+        source.Play();
+        Step();
+        Step();
+
+        source.Owner.SetActive(false);
+        var fading = Step();
+
+        Assert.Equal(0.5f, fading[0], 2);
+        Assert.Equal(0f, fading[^1]);
+        Assert.All(Step(), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
     public void A_muted_source_is_silent()
     {
         var source = Source(Constant(0.5f, 1), loop: true);

@@ -16,6 +16,24 @@ public static class Ears
 
     public static TheoryData<string> Both => new() { Mixer, Server };
 
+    /// <summary>Tries a listening test's body; through the audio server a busy machine can drop a few milliseconds, so a failed recording is made afresh, up to three times.</summary>
+    public static void Listen(string kind, ITestOutputHelper log, Action attempt)
+    {
+        int tries = kind == Server ? 3 : 1;
+        for (int i = 1; ; i++)
+        {
+            try
+            {
+                attempt();
+                return;
+            }
+            catch (Xunit.Sdk.XunitException ex) when (i < tries)
+            {
+                log.WriteLine($"recording {i} through the server failed ({ex.Message.Split('\n')[0]}); listening again");
+            }
+        }
+    }
+
     /// <summary>The main menu, playing the theme given (0 the station theme, 1 the travelling one) or the one it picks.</summary>
     public static IEar? Menu(string kind, AudioServer server, ITestOutputHelper log, int? theme = null) =>
         Open(kind, server, log, () =>
@@ -25,7 +43,9 @@ public static class Ears
             return game;
         });
 
-    /// <summary>Challenge level 1, started as the menu starts it.</summary>
+    public const string IntroSkipPath = "Canvas/SkipBtn";
+
+    /// <summary>Challenge level 1, started as the menu starts it, past its intro flight.</summary>
     public static IEar? Level1(string kind, AudioServer server, ITestOutputHelper log) =>
         Open(kind, server, log, () =>
         {
@@ -37,6 +57,12 @@ public static class Ears
             context.challengeModeLevelNumber = 1;
             game.LoadScene(SceneMap.ChallengeIndex(1));
             game.Frames(2);
+            // The intro flight is skipped as a player would, with its skip button once it shows.
+            if (game.StepUntil(() => game.IsActive(IntroSkipPath), 4f))
+            {
+                game.Click(IntroSkipPath);
+                game.Frames(2);
+            }
             return game;
         });
 

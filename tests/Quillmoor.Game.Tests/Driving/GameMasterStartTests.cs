@@ -84,11 +84,11 @@ public sealed class GameMasterStartTests
     [InlineData(1500, true)]
     public void A_large_device_clears_the_older_menu_advertising_flag(int memory, bool flagAfter)
     {
-        Menus.Legacy.MenuCityTrain.LoadAds = true;
+        Game.Menus.Legacy.MenuCityTrain.LoadAds = true;
         var options = new LevelOptions();
         using var level = new LevelFixture(options);
         level.Device.SystemMemoryMb = memory;
         level.Frames(1);
-        Assert.Equal(flagAfter, Menus.Legacy.MenuCityTrain.LoadAds);
+        Assert.Equal(flagAfter, Game.Menus.Legacy.MenuCityTrain.LoadAds);
     }
 }

@@ -26,6 +26,37 @@ public sealed class PanelButtonTests
         Assert.Equal(new[] { "large banner", "hide large banner" }, ads.Ads.Calls);
     }
 
+    [Fact]
+    public void Pause_holds_the_level_sounds_but_not_the_buttons_click_and_resume_lets_go()
+    {
+        using var level = new LevelFixture(new LevelOptions { Store = p => p.SetString("Sound Status", "True") });
+        level.Frames(1);
+        var audio = level.World.GetSystem<AudioSystem>();
+        var click = level.Obj("GameMaster").GetComponent<AudioSource>()!;
+
+        level.Master.Pause_Click();
+        Assert.True(audio.Paused);
+        Assert.False(audio.Holds(click));
+        Assert.True(audio.Holds(level.Motion.TrainSound!));
+
+        level.Master.Resume_Click();
+        Assert.False(audio.Paused);
+    }
+
+    [Fact]
+    public void Resuming_keeps_the_quiet_of_a_finished_run()
+    {
+        using var level = new LevelFixture();
+        level.Frames(1);
+        var audio = level.World.GetSystem<AudioSystem>();
+        audio.Paused = true;
+
+        level.Master.Pause_Click();
+        level.Master.Resume_Click();
+
+        Assert.True(audio.Paused);
+    }
+
     [Theory]
     [InlineData("CargoLoadnew01", false)]
     [InlineData("CargoLoadnew03", false)]

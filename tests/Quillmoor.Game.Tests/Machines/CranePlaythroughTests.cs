@@ -6,6 +6,7 @@ using Quillmoor.Game.Content.Scenes.Crane;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Modes.Crane;
 using Quillmoor.Testing;
+using Quillmoor.Testing.Machines;
 
 namespace Quillmoor.Game.Tests.Machines;
 
@@ -35,11 +36,12 @@ public class CranePlaythroughTests
     {
         var level = CraneLevels.For(number)!;
         using var game = Start(number);
-        var op = new CraneOperator(game, level);
+        var pilot = Pilot.Attach<CranePilot>(game.World);
         var counter = game.Find("Canvas/CraneControls/CounterCard/craneCounter")!.GetComponent<Text>()!;
         Assert.Equal($"0/{level.Deliveries.Length}", counter.Content);
 
-        Assert.True(op.Play(), $"the operator got stuck at: {op.Stage}");
+        Assert.True(game.StepUntil(() => pilot.Done, 900f), $"the operator ran out of time at: {pilot.Stage}");
+        Assert.False(pilot.Failed, $"the operator got stuck at: {pilot.FailedAt}");
         Assert.Equal($"{level.Deliveries.Length}/{level.Deliveries.Length}", counter.Content);
         Assert.True(game.StepUntil(() => game.IsActive(Complete), 4f), "the level did not complete");
 
@@ -50,6 +52,15 @@ public class CranePlaythroughTests
         Assert.Equal(1000, game.Prefs.GetInt(PrefKeys.ScoreDB));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.CraneModeLevelsLocked + number));
         Assert.Contains($"Crane_{number}_clear_overall", game.AnalyticsEvents);
+        if (level.Theme == CraneTheme.RailYard)
+        {
+            // The loaded train pulls away and stops at the yard's stop point, which completes the level as well.
+            Assert.True(game.StepUntil(() => game.LogLines.Contains("crane mission complete"), 30f), "the train never reached its stop point");
+            Assert.Equal(1000, game.Prefs.GetInt(PrefKeys.ScoreDB));
+            for (int i = 0; i < level.Deliveries.Length; i++)
+                if (level.Deliveries[i].DropHeight == CraneLevels.WagonDeck)
+                    Assert.Equal("Train", hook.droppedPackages[i].Parent!.Parent!.Name);
+        }
     }
 
     [Theory]

@@ -87,4 +87,38 @@ public class ForkControlTests
         Assert.False(panel.SlidervalueStart);
         Assert.Equal(0f, bar.Value);
     }
+
+    [Fact]
+    public void The_help_card_shows_for_three_seconds_and_a_shown_hint_hides_itself_after_two()
+    {
+        var (game, _) = Start();
+        using var __ = game;
+        Assert.False(game.IsActive("Canvas/HelpPanel"));
+        game.Click("Canvas/Help");
+        game.Step(2.5f);
+        Assert.True(game.IsActive("Canvas/HelpPanel"));
+        game.Step(1f);
+        Assert.False(game.IsActive("Canvas/HelpPanel"));
+
+        game.Find("Canvas/ReverseFinger")!.SetActive(true);
+        game.Step(1.5f);
+        Assert.True(game.IsActive("Canvas/ReverseFinger"));
+        game.Step(1f);
+        Assert.False(game.IsActive("Canvas/ReverseFinger"));
+    }
+
+    [Fact]
+    public void Two_seconds_in_the_set_up_step_swaps_the_level_card_for_the_task_card_once()
+    {
+        var (game, _) = Start();
+        using var __ = game;
+        Assert.True(game.IsActive("Canvas/IntroCard"));
+        Assert.False(game.IsActive("Canvas/Objective"));
+        game.Step(2f);
+        Assert.False(game.IsActive("Canvas/IntroCard"));
+        Assert.True(game.IsActive("Canvas/Objective"));
+        game.Find("Canvas/IntroCard")!.SetActive(true);
+        game.Step(2f);
+        Assert.True(game.IsActive("Canvas/IntroCard"));   // later runs do nothing
+    }
 }

@@ -35,6 +35,8 @@ public class ChallengePlaythroughTests
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked + level));
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Next));
+        Assert.InRange(GameMaster.gamemaster!.StopStars, 2, 3);
+        Assert.Equal(GameMaster.gamemaster.StopStars, game.Prefs.GetInt(PrefKeys.BestStarsOf(ModeNames.Challenge, level)));
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_clear_1stattempt");
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_clear_overall");
         game.Frames(1);
@@ -54,6 +56,18 @@ public class ChallengePlaythroughTests
 
         Assert.True(driver.DriveUntil(() => game.IsActive(Complete), 150f), "the level did not complete");
         Assert.Single(game.LogLines, l => l.Contains($"stored train choice {stored}"));
+    }
+
+    [Fact]
+    public void The_paint_chosen_in_the_shop_is_on_the_train_in_the_level()
+    {
+        using var game = GameHarness.Boot(SceneMap.MainMenu);
+        game.Prefs.SetInt(TrainPaint.Key(0), 2);
+        ChallengeRun.Start(1, game);
+        var model = GameMaster.gamemaster!.TrainModels[0]!;
+        Assert.All(TrainPaint.Renderers(model, carriages: false), r => Assert.Equal(TrainPaint.BodyTints[2], r.Tint));
+        Assert.All(TrainPaint.Renderers(model, carriages: true), r => Assert.Equal(TrainPaint.CarriageTints[2], r.Tint));
+        Assert.NotEmpty(TrainPaint.Renderers(model, carriages: false));
     }
 
     [Fact]
@@ -135,6 +149,9 @@ public class ChallengePlaythroughTests
         Assert.False(game.IsActive("Canvas/StationCrossUI"));
         Assert.InRange(NoseAlongBerth(level), RouteLayout.BerthLength - RouteLayout.HaltLength, RouteLayout.BerthLength + 1f);
         Assert.Contains(game.LogLines, l => l == "full stop");
+        Assert.Equal(1, GameMaster.gamemaster!.StopStars);
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.BestStarsOf(ModeNames.Challenge, level)));
+        Assert.Contains("Stopped dead", game.Find(Complete + "/Card/StarReason")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
     [Theory]

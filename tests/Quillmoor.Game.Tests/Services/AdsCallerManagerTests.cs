@@ -60,7 +60,7 @@ public sealed class AdsCallerManagerTests
         rig.Game.Step(4f);
 
         Assert.True(rig.Ads.topCenterBannerAdmob!.Visible);
-        Assert.True(rig.Game.IsActive("AdsManager/AdsCanvas/SmallBanner"));
+        Assert.True(rig.Game.IsActive("AdsManager/AdsCanvas/Banners/SmallBanner"));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed class AdCardOverlay : Behaviour
     private Text _closeCaption = null!;
     private readonly Dictionary<BannerView, (SceneObject Root, Image Icon, Text Text)> _bannerViews = new();
     private SceneObject _canvas = null!;
+    private SceneObject _banners = null!;
 
     private SceneObject _consent = null!;
     private Action<bool>? _consentAnswer;
@@ -58,6 +59,8 @@ public sealed class AdCardOverlay : Behaviour
         _network = GetComponent<HouseAdNetwork>();
         _canvas = new SceneObject(CanvasName, Owner);
         _canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        // Banners first, so that a full-screen card and the advertising question draw over them.
+        _banners = UiFactory.Group(_canvas, "Banners");
         BuildCard();
         BuildLoading();
         BuildConsent();
@@ -76,16 +79,16 @@ public sealed class AdCardOverlay : Behaviour
     {
         _consent = UiFactory.Group(_canvas, "ConsentDialog");
         UiFactory.FullPanel(_consent, "Dimmer", Color.Hex("#000000B0"));
-        var card = UiFactory.Panel(_consent, "Card", UiFactory.Center, Vector2.Zero, new Vector2(860, 470), Palette.Panel);
-        UiFactory.Label(card, "Title", "Your advertising choice", UiFactory.Top, new Vector2(0, 24), new Vector2(820, 50), 38, Palette.Accent);
-        UiFactory.Label(card, "TitleZh", "您的广告选择", UiFactory.Top, new Vector2(0, 74), new Vector2(820, 40), 28, Palette.Accent);
+        var card = UiFactory.Panel(_consent, "Card", UiFactory.Center, Vector2.Zero, new Vector2(680, 560), Color.Hex("#1F3150"));
+        UiFactory.Label(card, "Title", "Your advertising choice", UiFactory.Top, new Vector2(0, 24), new Vector2(640, 50), 36, Palette.Accent);
+        UiFactory.Label(card, "TitleZh", "您的广告选择", UiFactory.Top, new Vector2(0, 74), new Vector2(640, 40), 28, Palette.Accent);
         UiFactory.Label(card, "Text", "Quillmoor shows adverts for its own modes and trains. May it choose them by the modes you play?\n" +
-            "This stays on this computer: nothing is sent anywhere.", UiFactory.Top, new Vector2(0, 130), new Vector2(800, 110), 24, Palette.Text);
+            "This stays on this computer: nothing is sent anywhere.", UiFactory.Top, new Vector2(0, 126), new Vector2(630, 150), 24, Palette.Text);
         UiFactory.Label(card, "TextZh", "Quillmoor 只推荐自家的模式和列车。可以根据您玩的模式来挑选吗?这些信息只保存在本机,不会发送到任何地方。",
-            UiFactory.Top, new Vector2(0, 244), new Vector2(800, 80), 22, Palette.TextDim);
-        UiFactory.Button(card, "Yes", "Yes, personalise  (Y)", UiFactory.BottomLeft, new Vector2(40, -30), new Vector2(360, 70),
+            UiFactory.Top, new Vector2(0, 286), new Vector2(630, 110), 24, Palette.TextDim);
+        UiFactory.Button(card, "Yes", "Personalise (Y)", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(306, 70),
             () => AnswerConsent(true), Palette.ButtonGo, "check");
-        UiFactory.Button(card, "No", "No, thanks  (N)", UiFactory.BottomRight, new Vector2(-40, -30), new Vector2(360, 70),
+        UiFactory.Button(card, "No", "No, thanks (N)", UiFactory.BottomRight, new Vector2(-24, -28), new Vector2(306, 70),
             () => AnswerConsent(false), Palette.ButtonMuted, "close");
         _consent.SetActive(false);
     }
@@ -109,20 +112,20 @@ public sealed class AdCardOverlay : Behaviour
     {
         _card = UiFactory.Group(_canvas, "AdCard");
         UiFactory.FullPanel(_card, "Dimmer", Color.Hex("#000000C8"));
-        var card = UiFactory.Panel(_card, "Card", UiFactory.Center, Vector2.Zero, new Vector2(780, 440), Color.Hex("#F4F6FB"));
-        _strip = UiFactory.Panel(card, "Strip", UiFactory.Top, Vector2.Zero, new Vector2(780, 150), Palette.Button).GetComponent<Image>()!;
+        var card = UiFactory.Panel(_card, "Card", UiFactory.Center, Vector2.Zero, new Vector2(680, 440), Color.Hex("#F4F6FB"));
+        _strip = UiFactory.Panel(card, "Strip", UiFactory.Top, Vector2.Zero, new Vector2(680, 150), Palette.Button).GetComponent<Image>()!;
         var iconObj = new SceneObject("Icon", _strip.Owner);
         iconObj.AddComponent<RectTransform>().At(UiFactory.Center, Vector2.Zero, new Vector2(112, 112));
         _icon = iconObj.AddComponent(new Image { Color = Color.Clear, IconColor = Color.White, RaycastTarget = false });
         _tag = UiFactory.Label(card, "Tag", "", UiFactory.TopLeft, new Vector2(18, 158), new Vector2(420, 26), 18, Color.Hex("#6B7A90"),
             TextAlign.Left);
-        _headline = UiFactory.Label(card, "Headline", "", UiFactory.Top, new Vector2(0, 188), new Vector2(740, 56), 40, Color.Hex("#16233A"));
-        _body = UiFactory.Label(card, "Body", "", UiFactory.Top, new Vector2(0, 250), new Vector2(720, 70), 24, Color.Hex("#34445E"));
-        _countdown = UiFactory.Label(card, "Countdown", "", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(420, 44), 24,
+        _headline = UiFactory.Label(card, "Headline", "", UiFactory.Top, new Vector2(0, 188), new Vector2(650, 56), 38, Color.Hex("#16233A"));
+        _body = UiFactory.Label(card, "Body", "", UiFactory.Top, new Vector2(0, 250), new Vector2(640, 70), 24, Color.Hex("#34445E"));
+        _countdown = UiFactory.Label(card, "Countdown", "", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(420, 44), 22,
             Color.Hex("#4F5D75"), TextAlign.Left);
-        _close = UiFactory.Button(card, "Close", "", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
+        _close = UiFactory.Button(card, "Close", "Close", UiFactory.BottomRight, new Vector2(-20, -20), new Vector2(200, 60), CloseCard,
             Palette.ButtonMuted, "close");
-        _closeCaption = UiFactory.Label(_close.Owner, "Caption", "", UiFactory.Center, new Vector2(24, 0), new Vector2(140, 56), 26);
+        _closeCaption = _close.Owner.FindChild("Text")!.GetComponent<Text>()!;
         _card.SetActive(false);
     }
 
@@ -157,6 +160,8 @@ public sealed class AdCardOverlay : Behaviour
 
     protected override void Update()
     {
+        // The cards fit both the landscape screens and the portrait puzzle.
+        _canvas.GetComponent<Canvas>()!.ReferenceResolution = Device.IsPortrait ? new Vector2(720, 1280) : new Vector2(1280, 720);
         SyncBanners();
         if (AskingConsent)
         {
@@ -234,7 +239,7 @@ public sealed class AdCardOverlay : Behaviour
     {
         bool small = view.Kind == AdKind.SmallBanner;
         var size = small ? SmallSize : MediumSize;
-        var root = UiFactory.Panel(_canvas, small ? "SmallBanner" : "MediumRectangle", UiFactory.Top, Vector2.Zero, size, Palette.Button);
+        var root = UiFactory.Panel(_banners, small ? "SmallBanner" : "MediumRectangle", UiFactory.Top, Vector2.Zero, size, Palette.Button);
         root.GetComponent<Image>()!.RaycastTarget = false;
         var iconObj = new SceneObject("Icon", root);
         iconObj.AddComponent<RectTransform>().At(small ? UiFactory.Left : UiFactory.Top, small ? new Vector2(12, 0) : new Vector2(0, 18),

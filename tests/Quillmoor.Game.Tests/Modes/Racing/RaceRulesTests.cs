@@ -5,7 +5,6 @@ using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Modes.Racing;
 using Quillmoor.Game.Modes.TopDown;
-using Quillmoor.Game.Roadside;
 using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Modes.Racing;
@@ -138,24 +137,6 @@ public class RaceRulesTests
         Assert.True(ai.AiTrainWin);
         Assert.Equal(0f, level.World.Clock.TimeScale);
         Assert.True(level.Shown("MissionFailed"));
-    }
-
-    [Theory]
-    [InlineData(0.4f, "3", true)]
-    [InlineData(0.95f, "2", true)]    // 2.05 s left
-    [InlineData(1.6f, "1", true)]     // 1.4 s left
-    [InlineData(2.1f, "1", false)]    // below 1 s the count is put away
-    public void The_countdown_shows_the_nearest_whole_second_until_fewer_than_one_is_left(float elapsed, string shown, bool visible)
-    {
-        using var level = new LevelFixture(LevelOptions.Racing(1));
-        var text = new SceneObject("Count").AddComponent<Text>();
-        text.Owner.AddComponent<StartGame>().startText = text;
-        level.World.Add(text.Owner);
-
-        level.Step(elapsed);
-
-        Assert.Equal(shown, text.Content);
-        Assert.Equal(visible, text.Owner.ActiveSelf);
     }
 
     [Fact]

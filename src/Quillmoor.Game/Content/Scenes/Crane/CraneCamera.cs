@@ -17,7 +17,7 @@ public sealed class CraneCamera : Behaviour
     public Transform? Tip;
     public Scrollbar? Zoom;
 
-    public Vector3 Offset = new(-7f, 11f, -15f);
+    public Vector3 Offset = new(-12f, 7.5f, -8f);
     public float Stiffness = 3f;
 
     private bool _placed;

@@ -31,7 +31,7 @@ public static class CraneHud
         var zoom = ZoomBar(controls.Root);
         var hand = HudStyle.Notice(controls.Root, "ControllingHand", "Hold a button to move the crane", Palette.Button, 560, "left");
         hand.SetActive(true);
-        var startMsg = HudStyle.Notice(canvas, "StartMsg", "Swing the hook onto the flashing container", Palette.ButtonGo, 110, "down");
+        var startMsg = HudStyle.Notice(canvas, "StartMsg", "Hook the flashing container", Palette.ButtonGo, 110, "down");
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var coins = Kit.CoinCard.Build(canvas);
@@ -79,7 +79,7 @@ public static class CraneHud
 
     private static Scrollbar ZoomBar(SceneObject parent)
     {
-        var card = HudStyle.Card(parent, "Zoom", UiFactory.Right, new Vector2(-24, -40), new Vector2(64, 300));
+        var card = HudStyle.Card(parent, "Zoom", UiFactory.Left, new Vector2(24, -60), new Vector2(64, 300));
         UiFactory.Label(card, "Title", "ZOOM", UiFactory.Top, new Vector2(0, 6), new Vector2(64, 24), 16, Palette.TextDim);
         var track = UiFactory.Panel(card, "Track", UiFactory.Center, new Vector2(0, 10), new Vector2(26, 230), Color.Hex("#0B1426"));
         var slot = UiFactory.Group(track, "Handle Slide Area");

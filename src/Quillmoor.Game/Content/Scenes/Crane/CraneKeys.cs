@@ -27,12 +27,18 @@ public sealed class CraneKeys : Behaviour
         if (Input.WasPressed(Key.Tab) && Skip is { IsLive: true }) Skip.Click();
     }
 
+    /// <summary>Holds the key's button while the key is down, and lets go of it once the key is up.</summary>
     private void Hold(Key key, Func<CraneControlSet, Button?> pick)
     {
-        if (Input.WasPressed(key)) Live(pick)?.Press();
-        else if (Input.WasReleased(key))
-            foreach (var set in Sets)
-                if (pick(set) is { IsHeld: true } held) held.Release(false);
+        bool down = Input.IsHeld(key);
+        bool held = false;
+        foreach (var set in Sets)
+        {
+            if (pick(set) is not { IsHeld: true } b) continue;
+            if (down) held = true;
+            else b.Release(false);
+        }
+        if (down && !held) Live(pick)?.Press();
     }
 
     private Button? Live(Func<CraneControlSet, Button?> pick)

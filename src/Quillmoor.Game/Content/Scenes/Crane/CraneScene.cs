@@ -42,6 +42,13 @@ public static class CraneScene
         hook.dropPoints.AddRange(targets.DropPoints);
         hook.droppedPackages.AddRange(targets.Dropped);
         hook.craneCounter = hud.Counter;
+        if (targets.Train is { } train)
+        {
+            train.Hook = hook;
+            var handler = train.Owner.GetComponentInChildren<TrainCollisionScript>(includeInactive: true)!;
+            handler.gamasterScript = gm;
+            gm.trainCollisionScripts = Enumerable.Repeat(handler, GameMaster.TrainCount).ToArray();
+        }
 
         var camera = scene.Create(CameraName);
         camera.AddComponent<Camera>().FieldOfView = 58f;

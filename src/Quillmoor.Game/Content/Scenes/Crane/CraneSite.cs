@@ -5,6 +5,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Models;
+using Quillmoor.Game.Driving;
 using Quillmoor.Game.Modes.Crane;
 
 namespace Quillmoor.Game.Content.Scenes.Crane;
@@ -48,13 +49,70 @@ public static class CraneSite
             shown.SetActive(false);
             dropped.Add(shown);
             if (d.PickHeight > 0f) batch.Add(mb => Hatch(mb, pick, d.PickHeading, d.PickHeight));
-            if (d.DropHeight == CraneLevels.WagonDeck) batch.Add(mb => Wagon(mb, drop, DropYaw(d), i == 0));
-            else if (d.DropHeight > 0f) batch.Add(mb => Deck(mb, drop, DropYaw(d), d.DropHeight));
+            if (d.DropHeight > 0f && d.DropHeight != CraneLevels.WagonDeck) batch.Add(mb => Deck(mb, drop, DropYaw(d), d.DropHeight));
         }
-        if (level.Theme == CraneTheme.RailYard) Track(batch, level);
+        var track = TrackPoints(level);
+        DepartingTrain? train = null;
+        if (track.Count > 0)
+        {
+            Rails(batch, track);
+            train = Train(content, level, track, dropped);
+        }
         Scenery(batch, level);
         batch.Build(scene.Create("Scenery"));
-        return new CraneTargets(content, pickups, drops, dropped);
+        return new CraneTargets(content, pickups, drops, dropped, train);
+    }
+
+    /// <summary>
+    /// The train of the rail yard: its locomotive (with the trigger handler of a player's train) and a flat wagon
+    /// under each wagon drop point, each delivered container riding on its wagon, and the stop point at the end of
+    /// the yard that the train pulls up to once loaded.
+    /// </summary>
+    private static DepartingTrain Train(SceneObject content, CraneLevel level, List<Vector3> track, List<SceneObject> dropped)
+    {
+        var root = new SceneObject("Train", content);
+        var departing = root.AddComponent<DepartingTrain>();
+        departing.Track.AddRange(track);
+        for (int i = 0; i < level.Deliveries.Length; i++)
+        {
+            var d = level.Deliveries[i];
+            if (d.DropHeight != CraneLevels.WagonDeck) continue;
+            var at = CraneGeometry.At(d.DropHeading, DropRadius(level, d));
+            var car = MeshPart.Make(root, "Wagon" + (i + 1), WagonMesh);
+            car.Transform.Position = at;
+            car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DropYaw(d) * MathUtil.Deg2Rad);
+            dropped[i].SetParent(car, true);
+            departing.Cars.Add(car);
+            departing.Along.Add(DepartingTrain.DistanceAlong(track, at));
+        }
+        float first = departing.Along.Min();
+        var loco = MeshPart.Make(root, "Locomotive", LocomotiveMesh);
+        loco.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        loco.AddComponent(new BoxCollider { Size = new Vector3(2.8f, 3.2f, 8.6f), Center = new Vector3(0, 1.8f, 0) });
+        loco.AddComponent<TrainCollisionScript>();
+        departing.Cars.Insert(0, loco);
+        departing.Along.Insert(0, first - 7.6f);
+        departing.Run = first - 7.6f - StopAlong + 4.5f;
+        departing.Arrange();
+
+        var stop = new SceneObject("StopPoint", root) { Tag = "StopPoint" };
+        stop.Transform.Position = Sample(track, StopAlong) + new Vector3(0, 1.5f, 0);
+        stop.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(4f, 3f, 2f) });
+        return departing;
+    }
+
+    /// <summary>How far along the yard's track its stop point stands.</summary>
+    private const float StopAlong = 12f;
+
+    private static Vector3 Sample(List<Vector3> track, float distance)
+    {
+        for (int i = 0; i + 1 < track.Count; i++)
+        {
+            float len = Vector3.Distance(track[i], track[i + 1]);
+            if (distance <= len) return Vector3.Lerp(track[i], track[i + 1], len > 0 ? distance / len : 0f);
+            distance -= len;
+        }
+        return track[^1];
     }
 
     private static SceneObject Box(SceneObject parent, string name, Vector3 at, float yaw, Color colour)
@@ -143,41 +201,47 @@ public static class CraneSite
         Shapes.Box(mb, pose, new Vector3(2.45f, height + 0.5f, 0), new Vector3(0.06f, 1f, 9f), Color.Hex("#E67E22"));
     }
 
-    /// <summary>A flat wagon under a drop point; the first of the train has its locomotive coupled ahead of it.</summary>
-    private static void Wagon(MeshBuilder mb, Vector3 at, float yaw, bool withLocomotive)
+    /// <summary>A flat wagon, its deck at the wagon drop points' height.</summary>
+    private static void WagonMesh(MeshBuilder mb)
     {
-        var pose = Shapes.Pose(at with { Y = 0 }, yaw);
+        var pose = Matrix4x4.Identity;
         float deck = CraneLevels.WagonDeck;
         Shapes.Box(mb, pose, new Vector3(0, deck - 0.12f, 0), new Vector3(2.6f, 0.24f, 6.8f), Color.Hex("#6D4C41"), Color.Hex("#8D6E63"));
         Shapes.Box(mb, pose, new Vector3(0, deck - 0.45f, 0), new Vector3(1.2f, 0.4f, 6.4f), Color.Hex("#37474F"));
         foreach (float z in new[] { -2.4f, -1.6f, 1.6f, 2.4f })
             foreach (float x in new[] { -0.72f, 0.72f })
                 Shapes.Wheel(mb, pose, new Vector3(x, 0.45f, z), 0.42f, 0.14f, Color.Hex("#263238"), Color.Hex("#90A4AE"), 8);
-        if (!withLocomotive) return;
-        var loco = Matrix4x4.CreateTranslation(0, 0, -8.2f) * pose;
+    }
+
+    /// <summary>A diesel locomotive whose cab leads toward −z, the way the train leaves the yard.</summary>
+    private static void LocomotiveMesh(MeshBuilder mb)
+    {
+        var loco = Matrix4x4.Identity;
         Shapes.Box(mb, loco, new Vector3(0, 1.1f, 0), new Vector3(2.8f, 0.5f, 8.6f), Color.Hex("#37474F"));
-        Shapes.Box(mb, loco, new Vector3(0, 2.4f, -0.6f), new Vector3(2.5f, 2.2f, 6.4f), Color.Hex("#1565C0"), Color.Hex("#0D47A1"));
-        Shapes.Box(mb, loco, new Vector3(0, 2.7f, 3.4f), new Vector3(2.7f, 2.8f, 1.8f), Color.Hex("#F9A825"), Color.Hex("#0D47A1"));
-        Shapes.EndPanel(mb, loco, 4.31f, -1.1f, 1.1f, 2.9f, 3.7f, Color.Hex("#90CAF9"));
+        Shapes.Box(mb, loco, new Vector3(0, 2.4f, 0.6f), new Vector3(2.5f, 2.2f, 6.4f), Color.Hex("#1565C0"), Color.Hex("#0D47A1"));
+        Shapes.Box(mb, loco, new Vector3(0, 2.7f, -3.4f), new Vector3(2.7f, 2.8f, 1.8f), Color.Hex("#F9A825"), Color.Hex("#0D47A1"));
+        Shapes.EndPanel(mb, loco, -4.31f, -1.1f, 1.1f, 2.9f, 3.7f, Color.Hex("#90CAF9"));
         foreach (float z in new[] { -3f, -2f, 2f, 3f })
             foreach (float x in new[] { -0.72f, 0.72f })
                 Shapes.Wheel(mb, loco, new Vector3(x, 0.5f, z), 0.5f, 0.16f, Color.Hex("#263238"), Color.Hex("#90A4AE"), 8);
     }
 
-    /// <summary>Rails under the wagons, from one wagon to the next and on past the train at both ends.</summary>
-    private static void Track(StaticBatch batch, CraneLevel level)
+    /// <summary>The yard's track: from well before the train, through every wagon drop point, and on past the last.</summary>
+    private static List<Vector3> TrackPoints(CraneLevel level)
     {
         var spots = level.Deliveries.Where(d => d.DropHeight == CraneLevels.WagonDeck)
             .Select(d => (At: CraneGeometry.At(d.DropHeading, DropRadius(level, d)), Yaw: DropYaw(d))).ToList();
-        if (spots.Count == 0) return;
         var points = new List<Vector3>();
-        var first = spots[0];
-        var firstDir = new Vector3(MathF.Sin(first.Yaw * MathUtil.Deg2Rad), 0, MathF.Cos(first.Yaw * MathUtil.Deg2Rad));
-        points.Add(first.At - firstDir * 40f);
+        if (spots.Count == 0) return points;
+        Vector3 Dir(float yaw) => new(MathF.Sin(yaw * MathUtil.Deg2Rad), 0, MathF.Cos(yaw * MathUtil.Deg2Rad));
+        points.Add(spots[0].At - Dir(spots[0].Yaw) * 40f);
         points.AddRange(spots.Select(s => s.At));
-        var last = spots[^1];
-        var lastDir = new Vector3(MathF.Sin(last.Yaw * MathUtil.Deg2Rad), 0, MathF.Cos(last.Yaw * MathUtil.Deg2Rad));
-        points.Add(last.At + lastDir * 30f);
+        points.Add(spots[^1].At + Dir(spots[^1].Yaw) * 30f);
+        return points;
+    }
+
+    private static void Rails(StaticBatch batch, List<Vector3> points)
+    {
         batch.Add(mb =>
         {
             for (int i = 0; i + 1 < points.Count; i++)

@@ -60,7 +60,7 @@ public static class ForkliftHud
             Intro = intro, Objective = objective, ObjectiveText = text, ObjectiveCount = count, HelpPanel = helpPanel, Delivered = delivered,
             PickPalletMsg = HudStyle.Notice(canvas, "PickPalletMsg", "Drive onto the green mark by the pallet", Palette.ButtonGo, 110, "down"),
             PalletdropMsg = HudStyle.Notice(canvas, "PalletdropMsg", "Take the pallet to the orange mark", Color.Hex("#E67E22"), 110, "right"),
-            PalletPickMsg2 = HudStyle.Notice(canvas, "PalletPickMsg2", "Well done! Now fetch the second pallet", Palette.ButtonGo, 110, "star"),
+            PalletPickMsg2 = HudStyle.Notice(canvas, "PalletPickMsg2", "Well done! Now the second pallet", Palette.ButtonGo, 110, "star"),
             UpHand = HudStyle.Notice(canvas, "UpHand", "Raise the forks: R or push the stick up", Palette.Button, 184, "up"),
             HandDown = HudStyle.Notice(canvas, "HandDown", "Lift to the shelf and drive in slowly", Palette.Button, 184, "up"),
             ReverseHint = HudStyle.Notice(canvas, "ReverseFinger", "Back out: S or the reverse pedal", Palette.Button, 184, "down"),

@@ -43,15 +43,16 @@ public static class PuzzleCommon
             hintSound = Source(sounds, "Hint", PuzzleSounds.Hint),
             scoreSound = Source(sounds, "Score", PuzzleSounds.Score),
             goalSound = Source(sounds, "Goal", PuzzleSounds.Goal),
-            music = Source(sounds, "Music", PuzzleSounds.Music, loop: true, volume: 0.45f),
+            music = Source(sounds, "Music", PuzzleSounds.Music, loop: true, volume: 0.45f, group: AudioGroup.Music),
             isPuzzleScene = name => SceneNames.Contains(name),
         };
         sounds.AddComponent(manager2);
         scene.Add(sounds);
     }
 
-    private static AudioSource Source(SceneObject parent, string name, AudioClip clip, bool loop = false, float volume = 1f) =>
-        new SceneObject(name, parent).AddComponent(new AudioSource { Clip = clip, Loop = loop, Volume = volume });
+    private static AudioSource Source(SceneObject parent, string name, AudioClip clip, bool loop = false, float volume = 1f,
+        AudioGroup group = AudioGroup.Effects) =>
+        new SceneObject(name, parent).AddComponent(new AudioSource { Clip = clip, Loop = loop, Volume = volume, Group = group });
 
     /// <summary>The portrait canvas with a bright sky-to-meadow backdrop.</summary>
     public static SceneObject Canvas(Scene scene, bool backdrop)

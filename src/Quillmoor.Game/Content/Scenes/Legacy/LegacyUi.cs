@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Engine.UI;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Menus;
+using Quillmoor.Game.Presentation.Keyboard;
+
+namespace Quillmoor.Game.Content.Scenes.Legacy;
+
+/// <summary>The older menus' panels: a titled card, grids of level buttons with lock covers, and their keyboard layers.</summary>
+internal static class LegacyUi
+{
+    public static readonly Vector2 SlotSize = new(132, 76);
+
+    /// <summary>A hidden full-screen panel with a header in both languages.</summary>
+    public static SceneObject Panel(SceneObject canvas, string name, string english, string chinese)
+    {
+        var panel = UiFactory.Group(canvas, name);
+        var header = UiFactory.Label(panel, "Header", english, UiFactory.Top, new Vector2(0, 92), new Vector2(1000, 60), 44, Palette.Text);
+        header.Shadow = true;
+        Localize(header, english, chinese);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    public static Text Localize(Text text, string english, string chinese)
+    {
+        var label = text.Owner.AddComponent<LanguageLabel>();
+        label.EnglishText = english;
+        label.ChineseText = chinese;
+        return text;
+    }
+
+    public static Button Button(SceneObject parent, string name, string english, string chinese, Vector2 anchor, Vector2 offset,
+        Vector2 size, Action onClick, Color? color = null, string icon = "", float fontSize = 26)
+    {
+        var button = UiFactory.Button(parent, name, english, anchor, offset, size, onClick, color, icon, fontSize);
+        if (button.Owner.FindChild("Text")?.GetComponent<Text>() is { } caption) Localize(caption, english, chinese);
+        return button;
+    }
+
+    /// <summary>A grid of level buttons centred on the panel; each slot may get a lock cover that swallows presses.</summary>
+    public static List<(Button Button, SceneObject Slot)> Grid(SceneObject panel, IReadOnlyList<(string Name, string Caption, Action Press)> slots,
+        int columns, Color color, float top = 170)
+    {
+        var grid = new SceneObject("Grid", panel);
+        int rows = (slots.Count + columns - 1) / columns;
+        var size = new Vector2(columns * SlotSize.X + (columns - 1) * 12, rows * SlotSize.Y + (rows - 1) * 12);
+        grid.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, top), size);
+        var made = new List<(Button, SceneObject)>();
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var at = new Vector2(i % columns * (SlotSize.X + 12), i / columns * (SlotSize.Y + 12));
+            var button = UiFactory.Button(grid, slots[i].Name, slots[i].Caption, UiFactory.TopLeft, at, SlotSize, slots[i].Press, color,
+                "", 24);
+            made.Add((button, button.Owner));
+        }
+        return made;
+    }
+
+    /// <summary>A lock cover over a slot; pressing it runs <paramref name="onPress"/> (a lock message, or nothing).</summary>
+    public static SceneObject Lock(SceneObject slot, string name, Action? onPress)
+    {
+        var cover = UiFactory.Panel(slot, name, UiFactory.Center, Vector2.Zero, SlotSize, Color.Hex("#13202FE8"));
+        var icon = new SceneObject("Icon", cover);
+        icon.AddComponent<RectTransform>().At(UiFactory.Center, Vector2.Zero, new Vector2(38, 38));
+        icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
+        var button = cover.AddComponent<Button>();
+        if (onPress is not null) button.OnClick.AddListener(onPress);
+        return cover;
+    }
+
+    /// <summary>A message strip near the bottom of a panel, hidden until a lock is pressed.</summary>
+    public static SceneObject Message(SceneObject parent, string name, string english, string chinese)
+    {
+        var strip = UiFactory.Panel(parent, name, UiFactory.Bottom, new Vector2(0, -110), new Vector2(760, 64), Palette.Panel);
+        Localize(UiFactory.Label(strip, "Text", english, UiFactory.Center, Vector2.Zero, new Vector2(740, 60), 26, Palette.Accent), english,
+            chinese);
+        strip.SetActive(false);
+        return strip;
+    }
+
+    public static MenuKeyLayer Layer(SceneObject root, Action? back, int columns, IEnumerable<MenuKeyTarget> targets) =>
+        new() { Root = root, Back = back, Columns = columns, Targets = targets.ToList() };
+
+    public static MenuKeyTarget Target(Button button) =>
+        button.Owner.Children.FirstOrDefault(c => c.GetComponent<Button>() is not null) is { } cover
+            ? new MenuKeyTarget(button, cover, cover.GetComponent<Button>())
+            : new MenuKeyTarget(button);
+}
