@@ -16,5 +16,6 @@ public static class GameStatics
         Presentation.Keyboard.HelpOverlay.instance = null;
         Modes.TopDown.GAmeManager.Current_Level = 1;
         Modes.Puzzle.GameManager.ResetStatics();
+        Modes.Racing.AiRaceTrain.counter = 0;
     }
 }
