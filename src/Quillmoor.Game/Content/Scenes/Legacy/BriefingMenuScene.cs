@@ -27,13 +27,7 @@ public static class BriefingMenuScene
         obj.AddComponent<AudioSource>();
         var menu = obj.AddComponent<MenuScript>();
         menu.btn_click = UiSounds.Click;
-        var music = scene.Create("BackgroundMusic");
-        music.AddComponent<AudioSource>().Volume = 0.5f;
-        var player = music.AddComponent<BackgroundMusic>();
-        player.otherClip1 = MenuMusic.StationTheme;
-        player.otherClip2 = MenuMusic.TravelTheme;
-        player.A1 = music;
-        menu.BackgroundMusic = music;
+        menu.BackgroundMusic = MenuMusicPlayer.Create(scene, 0.5f);
 
         var canvas = UiFactory.Canvas(scene, CanvasName);
         var keys = canvas.AddComponent<MenuKeys>();

@@ -75,12 +75,6 @@ internal static class ClassicMenuStage
         menu.MainCam = camera;
         menu.Owner.Transform.Position = menu.Targets[0];
 
-        var music = scene.Create("BackgroundMusic");
-        music.AddComponent<AudioSource>().Volume = 0.5f;
-        var player = music.AddComponent<BackgroundMusic>();
-        player.otherClip1 = MenuMusic.StationTheme;
-        player.otherClip2 = MenuMusic.TravelTheme;
-        player.A1 = music;
-        menu.BackgroundMusic = music;
+        menu.BackgroundMusic = MenuMusicPlayer.Create(scene, 0.5f);
     }
 }

@@ -43,13 +43,7 @@ internal static class MainMenuSceneWorld
         BuildShopTrains(parts);
         BuildBackdropTrain(scene);
 
-        var music = scene.Create("BackgroundMusic");
-        music.AddComponent<AudioSource>().Volume = 0.55f;
-        var player = music.AddComponent<BackgroundMusic>();
-        player.otherClip1 = MenuMusic.StationTheme;
-        player.otherClip2 = MenuMusic.TravelTheme;
-        player.A1 = music;
-        menu.backgroundMusic = music;
+        menu.backgroundMusic = MenuMusicPlayer.Create(scene, 0.55f);
     }
 
     /// <summary>A rotation that looks along <paramref name="direction"/>, level with the ground.</summary>
