@@ -118,4 +118,19 @@ public sealed class ClassicMenuTests
             Assert.Equal(SceneMap.LegacyTopDownScene, game.ActiveSceneName);
         }
     }
+    [Fact]
+    public void Every_lock_cover_shows_the_number_of_the_level_it_covers()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            var covers = menu.LockBtnTrainMAnger.Concat(menu.LockTaxiBtns).ToList();
+            Assert.NotEmpty(covers);
+            foreach (var cover in covers)
+            {
+                var slotNumber = cover.Parent!.FindChild("Text")!.GetComponent<Quillmoor.Engine.UI.Text>()!.Content;
+                Assert.Equal(slotNumber, cover.FindChild("Number")?.GetComponent<Quillmoor.Engine.UI.Text>()?.Content);
+            }
+        }
+    }
 }

@@ -63,9 +63,13 @@ internal static class LegacyUi
     public static SceneObject Lock(SceneObject slot, string name, Action? onPress)
     {
         var cover = UiFactory.Panel(slot, name, UiFactory.Center, Vector2.Zero, SlotSize, Color.Hex("#13202FE8"));
+        // The cover keeps the slot's level number readable, so a player sees which level the lock holds back.
+        string number = slot.FindChild("Text")?.GetComponent<Text>()?.Content ?? "";
         var icon = new SceneObject("Icon", cover);
-        icon.AddComponent<RectTransform>().At(UiFactory.Center, Vector2.Zero, new Vector2(38, 38));
+        icon.AddComponent<RectTransform>().At(UiFactory.Center, new Vector2(0, number.Length > 0 ? -13 : 0), new Vector2(32, 32));
         icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
+        if (number.Length > 0)
+            UiFactory.Label(cover, "Number", number, UiFactory.Center, new Vector2(0, 20), new Vector2(SlotSize.X - 8, 30), 22, Palette.TextDim);
         var button = cover.AddComponent<Button>();
         if (onPress is not null) button.OnClick.AddListener(onPress);
         return cover;
