@@ -30,6 +30,16 @@ public sealed class BriefingMenuTests
     }
 
     [Theory]
+    [InlineData(1, SystemLanguage.English)]
+    [InlineData(0, SystemLanguage.ChineseSimplified)]
+    public void A_language_already_chosen_on_the_main_menu_survives_the_first_visit(int chosen, SystemLanguage device)
+    {
+        var (game, _) = Boot(p => p.SetInt(PrefKeys.LanguageSet, chosen), device);
+        using (game)
+            Assert.Equal((chosen, 1), (game.Prefs.GetInt(PrefKeys.LanguageSet), game.Prefs.GetInt(PrefKeys.DefaultLanguage)));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(16, true)]
     [InlineData(2, false)]
