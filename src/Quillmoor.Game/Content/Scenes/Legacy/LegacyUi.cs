@@ -20,6 +20,9 @@ internal static class LegacyUi
         var header = UiFactory.Label(panel, "Header", english, UiFactory.Top, new Vector2(0, 92), new Vector2(1000, 60), 44, Palette.Text);
         header.Shadow = true;
         Localize(header, english, chinese);
+        var keys = UiFactory.Label(panel, "Keys", "", UiFactory.Top, new Vector2(0, 46), new Vector2(700, 28), 20, Palette.Text);
+        keys.Shadow = true;
+        Localize(keys, "Enter: choose   Esc: back   Arrows: move", "Enter: 选择   Esc: 返回   方向键: 移动");
         panel.SetActive(false);
         return panel;
     }
