@@ -48,8 +48,10 @@ public static class BoardScene
 
         keys.hintButton = UiFactory.Button(canvas, "Hint-Button", "Hint (5)", UiFactory.Bottom, new Vector2(0, -70), new Vector2(300, 100),
             () => Hint.instance?.ShowHint(), PuzzleLook.Gold, "star", 36);
-        UiFactory.Label(canvas, "KeyHint", "Drag or tap a tile · arrows + Space · H hint · R restart", UiFactory.Bottom, new Vector2(0, -24),
-            new Vector2(700, 34), 22, Color.White);
+        var hint = UiFactory.Label(canvas, "KeyHint", "", UiFactory.Bottom, new Vector2(0, -24), new Vector2(700, 34), 22, Color.White);
+        hint.Shadow = true;
+        Localized.Label(hint, "Drag or tap a tile · arrows + Space · H hint · R restart · Esc levels",
+            "拖动或点击方块 · 方向键 + 空格 · H 提示 · R 重来 · Esc 关卡");
         PuzzleCommon.DialogHost(canvas);
     }
 

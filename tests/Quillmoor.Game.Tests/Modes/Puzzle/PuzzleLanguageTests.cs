@@ -1,0 +1,27 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
+
+namespace Quillmoor.Game.Tests.Modes.Puzzle;
+
+public sealed class PuzzleLanguageTests
+{
+    private static string Shown(PuzzleBot bot, string path) => bot.Game.Find(path)!.GetComponent<Text>()!.Content;
+
+    [Theory]
+    [InlineData(0, "Level Pack 1", "Level 1", "Hint (5)")]
+    [InlineData(1, "关卡包 1", "第 1 关", "提示 (5)")]
+    public void The_board_names_its_pack_level_and_hints_in_the_chosen_language(int language, string pack, string level, string hints)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.LanguageSet, language);
+        using var bot = new PuzzleBot(store: prefs);
+        bot.OpenPack(1);
+        bot.OpenLevel(1);
+
+        Assert.Equal(pack, Shown(bot, "Canvas/TopBar/LevelPackText"));
+        Assert.Equal(level, Shown(bot, "Canvas/TopBar/LevelText"));
+        Assert.Equal(hints, Shown(bot, "Canvas/Hint-Button/Text"));
+        Assert.Equal(language == 0, Shown(bot, "Canvas/KeyHint").StartsWith("Drag", StringComparison.Ordinal));
+    }
+}
