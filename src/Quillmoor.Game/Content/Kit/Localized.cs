@@ -14,4 +14,17 @@ public static class Localized
         label.ChineseText = chinese;
         return text;
     }
+
+    /// <summary>Gives the "Text" label of a button or notice its Chinese words; its present words are the English ones.</summary>
+    public static T Caption<T>(T owner, string chinese) where T : Quillmoor.Engine.Component
+    {
+        if (owner.Owner.FindChild("Text")?.GetComponent<Text>() is { } text) Label(text, text.Content, chinese);
+        return owner;
+    }
+
+    public static Quillmoor.Engine.SceneObject Caption(Quillmoor.Engine.SceneObject owner, string chinese)
+    {
+        if (owner.FindChild("Text")?.GetComponent<Text>() is { } text) Label(text, text.Content, chinese);
+        return owner;
+    }
 }
