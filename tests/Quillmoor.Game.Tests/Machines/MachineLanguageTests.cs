@@ -55,4 +55,18 @@ public class MachineLanguageTests
         game.Frames(1);
         Assert.True(game.IsActive("Canvas/HelpPanel"));
     }
+
+    [Theory]
+    [InlineData(0, "The forklift waits for you.", "Resume · P")]
+    [InlineData(1, "叉车在等你。", "继续 · P")]
+    public void The_forklift_pause_card_speaks_of_the_forklift_in_the_chosen_language(int language, string hint, string resume)
+    {
+        using var game = Boot(SceneMap.ForkliftIndex(1), language);
+        game.Step(8f);
+        game.Key(Key.P);
+        game.Frames(2);
+        Assert.True(game.IsActive("Canvas/PausePanel"));
+        Assert.Equal(hint, Shown(game, "Canvas/PausePanel/Card/Hint"));
+        Assert.Equal(resume, Shown(game, "Canvas/PausePanel/Card/Resume/Text"));
+    }
 }

@@ -41,7 +41,8 @@ public static class CraneHud
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var coins = Kit.CoinCard.Build(canvas);
         var (tutorial, skip, steps, buttons, dummies) = Tutorial(canvas, level);
-        var panels = LevelPanels.Build(canvas);
+        var panels = MachinePanels.Word(LevelPanels.Build(canvas), "The crane waits for you.", "吊车在等你。",
+            "Set every container down on its green mark.", "把每个集装箱放到它的绿色标记上。");
         return new CraneHudParts
         {
             Canvas = canvas, Controls = controls, Counter = counter, Zoom = zoom, Hand = hand, StartMsg = startMsg, Pause = pause, Coins = coins,

@@ -98,7 +98,8 @@ public static class ForkliftHud
 
     private static Slider LoadingSlider(SceneObject canvas, out PanelParts panels)
     {
-        panels = LevelPanels.Build(canvas);
+        panels = MachinePanels.Word(LevelPanels.Build(canvas), "The forklift waits for you.", "叉车在等你。",
+            "Set both pallets down on their bays, then drive into the warehouse.", "把两个托盘放到货位上,再开进仓库。");
         var back = UiFactory.Panel(panels.Loading, "Bar", UiFactory.Center, new Vector2(0, 60), new Vector2(420, 22), Color.Hex("#0B1426"));
         var fill = HudStyle.Look(back, "Fill", UiFactory.Center, Vector2.Zero, new Vector2(420, 22), Palette.Accent);
         var slider = back.AddComponent<Slider>();
