@@ -18,10 +18,20 @@ public sealed class Autopilot : Behaviour
     /// <summary>When set, the autopilot presses the completion panel's menu button after this many seconds on it.</summary>
     public float MenuAfter = -1f;
 
+    /// <summary>Stops while a crossing or single-line notice shows and goes on once it has gone; off runs straight through.</summary>
+    public bool Careful = true;
+
     private float _onPanel;
+    private bool _heldForNotice;
 
     /// <summary>Camera-button presses to make once the level is under way (QUILLMOOR_BENCH_CAMERA), to measure the other cameras.</summary>
     public int CameraPresses = int.TryParse(Environment.GetEnvironmentVariable("QUILLMOOR_BENCH_CAMERA"), out int n) ? n : 0;
+
+    /// <summary>Open the route map zoomed in once under way (QUILLMOOR_BENCH_MAP), to measure and look at it.</summary>
+    public bool OpenMap = Environment.GetEnvironmentVariable("QUILLMOOR_BENCH_MAP") == "1";
+
+    /// <summary>Leave turn lessons paused (QUILLMOOR_BENCH_LESSONS=wait), to look at them.</summary>
+    public bool WaitAtLessons = Environment.GetEnvironmentVariable("QUILLMOOR_BENCH_LESSONS") == "wait";
 
     protected override void Update()
     {
@@ -39,9 +49,22 @@ public sealed class Autopilot : Behaviour
         if (master.camControlScript is { SkipBtn.ActiveInHierarchy: true } cameras) cameras.AnimationCam_False();
         if (master.RaceBtnPanel is { ActiveInHierarchy: false }) return;
         for (; CameraPresses > 0; CameraPresses--) master.camControlScript?.CameraChangeBtn_Click();
-        if (master.leftPointer is { ActiveInHierarchy: true }) master.LeftIndicator?.Click();
-        if (master.rightPointer is { ActiveInHierarchy: true }) master.RightIndicator?.Click();
+        if (OpenMap && World.Find("RouteMap") is { } mapRoot && mapRoot.GetComponent<FullScreenMapShow>() is { } map)
+        {
+            OpenMap = false;
+            map.MapShowBtn();
+            if (map.MapCamera?.GetComponent<Engine.Rendering.Camera>() is { } cam) cam.OrthographicSize *= 0.45f;
+        }
+        if (!WaitAtLessons && master.leftPointer is { ActiveInHierarchy: true }) master.LeftIndicator?.Click();
+        if (!WaitAtLessons && master.rightPointer is { ActiveInHierarchy: true }) master.RightIndicator?.Click();
         float v = master.speed;
+        bool notice = Careful && TrainCollisionScript.trainCollisionScript?.TrackBusyUI is { ActiveInHierarchy: true };
+        if (notice || _heldForNotice)
+        {
+            _heldForNotice = notice;
+            SetBrake(motion, notice);
+            if (notice) return;
+        }
         if (!Braking && motion.ApplyBrakesBool && v < TrainMove.StandingBelow && !master.AutoBrakeHit) motion.BrakesApplyOFF_Click();
         bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true };
         float room = master.Distance - 2f;

@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] | --bare-replay [SECONDS] [--render-scale N] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --machine-window NAME|INDEX [SECONDS] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -15,9 +15,11 @@ public static class Program
     {
         float seconds = 10f;
         int scale = 0;
+        string? only = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--render-scale" && i + 1 < args.Length && int.TryParse(args[i + 1], out scale)) i++;
+            else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
             else if (float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
             else
             {
@@ -27,8 +29,8 @@ public static class Program
         }
         return args[0] switch
         {
-            "--frame-report" => WindowReport.Frames(seconds, scale),
-            "--bare-replay" => WindowReport.Bare(seconds, scale),
+            "--frame-report" => WindowReport.Frames(seconds, scale, only),
+            "--bare-replay" => WindowReport.Bare(seconds, scale, only),
             _ => WindowReport.Loads(scale),
         };
     }
@@ -47,6 +49,9 @@ public static class Program
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
         if (args.Length is 2 or 3 && args[0] == "--level-run")
             return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);
+        if (args.Length is >= 5 and <= 7 && args[0] == "--board-window" && int.TryParse(args[1], out var boardLevel))
+            return BoardWindowBenchmark.Run(boardLevel, Seconds(args, 2, 20f), args[3] == "solve", args[4], args.Length >= 6 ? args[5] : "1280x720",
+                args.Length == 7 && int.TryParse(args[6], out var scale) ? scale : 0);
         if (args.Length is >= 2 and <= 4 && args[0] == "--level-window")
             return LevelRunBenchmark.Window(args[1], Seconds(args, 2, 30f), Seconds(args, 3, -1f));
         if (args.Length is >= 2 and <= 3 && args[0] == "--machine-window")

@@ -18,6 +18,10 @@ public static class ScalingBenchmark
     public static int Run()
     {
         Console.WriteLine("scaling (per-object figures should stay flat as N grows):");
+        // One unmeasured round first, so that no line pays for compiling the code it runs.
+        Frames("", Behaviours(1_000), 100, print: false);
+        Frames("", RestingColliders(1_000), 100, print: false);
+        Frames("", MovingTriggers(1_000, spread: true), 100, print: false);
         foreach (int n in Sizes) Add(n);
         foreach (int n in Sizes) Frames($"{n,7} behaviours, frame", Behaviours(n), 200);
         foreach (int n in Sizes) Frames($"{n,7} resting colliders + 1 moving body, frame", RestingColliders(n), 200);
@@ -83,9 +87,9 @@ public static class ScalingBenchmark
         return world;
     }
 
-    private static void Frames(string name, World world, int frames)
+    private static void Frames(string name, World world, int frames, bool print = true)
     {
-        for (int i = 0; i < 20; i++) world.Step(FrameTimer.FrameTime);
+        for (int i = 0; i < 100; i++) world.Step(FrameTimer.FrameTime);
         var micros = new double[frames];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -96,8 +100,9 @@ public static class ScalingBenchmark
         }
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / frames;
         Array.Sort(micros);
+        world.Shutdown();
+        if (!print) return;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-50} median {1,10:0.0} us   p95 {2,10:0.0} us   {3,8} B/frame",
             name, FrameTimer.Percentile(micros, 0.5), FrameTimer.Percentile(micros, 0.95), perFrame));
-        world.Shutdown();
     }
 }

@@ -15,11 +15,11 @@ public static class WindowReport
 {
     public static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080) };
 
-    public static int Frames(float seconds, int renderScale) =>
-        Run(FrameStages(seconds, bare: false), renderScale, r => Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow())));
+    public static int Frames(float seconds, int renderScale, string? only = null) =>
+        Run(FrameStages(seconds, bare: false, only), renderScale, r => Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow())));
 
-    public static int Bare(float seconds, int renderScale) =>
-        Run(FrameStages(seconds, bare: true).Where(s => s.BareReplay).ToList(), renderScale, r =>
+    public static int Bare(float seconds, int renderScale, string? only = null) =>
+        Run(FrameStages(seconds, bare: true, only).Where(s => s.BareReplay).ToList(), renderScale, r =>
         {
             Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow()));
             Print("game against bare replay (same run)", StageFigures.BareHeader, r.Select(f => f.BareRow()));
@@ -36,7 +36,8 @@ public static class WindowReport
         where SceneContent.Level(mode, level) is not null
         select ($"{mode.Name} {level}", mode.SceneStem + level);
 
-    private static List<ReportStage> FrameStages(float seconds, bool bare)
+    /// <param name="only">When given, only the stages of that scene name.</param>
+    private static List<ReportStage> FrameStages(float seconds, bool bare, string? only)
     {
         var stages = new List<ReportStage>();
         foreach (var (w, h) in Sizes)
@@ -46,7 +47,7 @@ public static class WindowReport
             foreach (var (label, scene) in BuiltLevels())
                 stages.Add(new ReportStage(label, scene, w, h, seconds, bare));
         }
-        return stages;
+        return only is null ? stages : stages.Where(s => s.Scene == only).ToList();
     }
 
     private static List<ReportStage> LoadStages()

@@ -151,7 +151,7 @@ public sealed class DesktopApp
         bool saved = true;
         Raylib.BeginDrawing();
         if (_pillarbox.Active) _pillarbox.Begin();
-        renderer.Draw(world, width, height);
+        renderer.Draw(world, width, height, _pillarbox.Active);
         _split.Submitted = Stopwatch.GetTimestamp();
         ui.Draw(world, width, height);
         if (_pillarbox.Active) _pillarbox.Present();

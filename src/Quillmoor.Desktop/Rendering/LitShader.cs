@@ -30,8 +30,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewDir;
         out vec4 shade;
         out float depth;
+        out vec3 local;
         void main()
         {
+            local = vertexPosition;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec4 base = vertexColor * colDiffuse;
@@ -45,18 +47,28 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec4 shade;
         in float depth;
+        in vec3 local;
+        uniform vec3 pattern;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             float fog = clamp((depth - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(shade.rgb, fogColor, fog), shade.a);
+            vec3 rgb = shade.rgb;
+            if (pattern.z > 0.5)
+            {
+                // A running surface (water): soft bands one unit apart, moved by the renderer's texture offset.
+                float w = 0.5 + 0.5 * sin(6.2831 * (local.y * 0.5 + pattern.y) + 2.5 * sin(1.3 * local.x + 6.2831 * pattern.x));
+                rgb *= 0.8 + 0.32 * w;
+            }
+            finalColor = vec4(mix(rgb, fogColor, fog), shade.a);
         }
         """;
 
     private Material _material;
-    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _viewDir, _fogColor, _fogRange;
+    private readonly int _ambient, _lightColor, _lightDir, _viewPos, _viewDir, _fogColor, _fogRange, _pattern;
+    private bool _patterned;
 
     public unsafe LitShader(GameLog log)
     {
@@ -72,6 +84,7 @@ public sealed class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _viewDir = Raylib.GetShaderLocation(shader, "viewDir");
+        _pattern = Raylib.GetShaderLocation(shader, "pattern");
     }
 
     /// <summary>False when the driver refused the shader and raylib's plain one is used instead.</summary>
@@ -99,6 +112,18 @@ public sealed class LitShader : IDisposable
     {
         if (!look.FogEnabled) return new Vector2(0f, 0f);
         return new Vector2(look.FogStart, 1f / MathF.Max(look.FogEnd - look.FogStart, 0.001f));
+    }
+
+    /// <summary>
+    /// The scrolling surface pattern for the next draws: <paramref name="offset"/> in pattern repeats, or none
+    /// (the usual plain colours). Only changes the shader when the choice changes.
+    /// </summary>
+    public void SetPattern(Vector2? offset)
+    {
+        if (!IsLit || (offset is null && !_patterned)) return;
+        _patterned = offset is not null;
+        var o = offset ?? Vector2.Zero;
+        Raylib.SetShaderValue(_material.Shader, _pattern, new Vector3(o.X, o.Y, _patterned ? 1f : 0f), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The colour every vertex colour is multiplied by for the next draws.</summary>

@@ -5,7 +5,9 @@ namespace Quillmoor.Desktop.Rendering;
 /// kept as it is. Auto starts at the share that gives about as many pixels as a 1280×720 window, then
 /// steps down while frames miss <see cref="BudgetSeconds"/> and back up once the frames show room for
 /// the larger picture (raster cost grows with the square of the share). Auto goes no lower than four fifths
-/// of its starting share (and never below half), so that a busy moment does not blur the view.
+/// of its starting share (and never below half), so that a busy moment does not blur the view. A step
+/// down that does not make the frames at least a tenth faster (a machine busy with other work, or a
+/// frame bound by something other than pixels) is taken back, and Auto then holds for a while.
 /// </summary>
 public sealed class RenderScaler
 {
@@ -25,6 +27,11 @@ public sealed class RenderScaler
     private int _level;
     private int _lowest = Levels.Length - 1;
     private int _frames, _slow, _calm;
+    private double _windowWork, _lastWindowMean;
+    private double _beforeStepMean = double.NaN;
+    private int _hold;
+    private const int HoldFrames = 600;
+    private const double NeededGain = 0.9;
     private int _pixels;
 
     /// <summary>The share of the window's width and height the 3D view is drawn at.</summary>
@@ -45,6 +52,8 @@ public sealed class RenderScaler
         // A new window size starts Auto again from the share that suits its pixel count.
         if (firstAuto || pixels != _pixels)
         {
+            _hold = 0;
+            _beforeStepMean = double.NaN;
             float guess = MathF.Min(1f, MathF.Sqrt(ReferencePixels / (float)pixels));
             _level = Lowest(guess);
             _lowest = Lowest(guess * 0.8f);
@@ -58,12 +67,28 @@ public sealed class RenderScaler
     {
         if (_choice != Auto || !float.IsFinite(workSeconds)) return;
         _frames++;
+        _windowWork += workSeconds;
+        if (_hold > 0) _hold--;
         if (workSeconds > BudgetSeconds) _slow++;
         float up = _level > 0 ? Levels[_level - 1] / Levels[_level] : 1f;
         // Would this frame still fit the budget with the next larger picture?
         _calm = workSeconds * up * up < BudgetSeconds * Headroom ? _calm + 1 : 0;
-        if (_slow >= SlowToStepDown && _level < _lowest)
+        if (_frames >= Window && !double.IsNaN(_beforeStepMean))
         {
+            // The first whole window after a step down: keep the step only if it paid.
+            bool paid = _windowWork / _frames < _beforeStepMean * NeededGain;
+            _beforeStepMean = double.NaN;
+            if (!paid)
+            {
+                _level--;
+                _hold = HoldFrames;
+                Restart();
+                return;
+            }
+        }
+        if (_slow >= SlowToStepDown && _level < _lowest && _hold == 0 && double.IsNaN(_beforeStepMean))
+        {
+            _beforeStepMean = _frames > 0 ? _windowWork / _frames : _lastWindowMean;
             _level++;
             Restart();
         }
@@ -74,8 +99,10 @@ public sealed class RenderScaler
         }
         else if (_frames >= Window)
         {
+            _lastWindowMean = _windowWork / _frames;
             _frames = 0;
             _slow = 0;
+            _windowWork = 0;
         }
     }
 
@@ -90,5 +117,6 @@ public sealed class RenderScaler
     {
         Scale = Levels[_level];
         _frames = _slow = _calm = 0;
+        _windowWork = 0;
     }
 }

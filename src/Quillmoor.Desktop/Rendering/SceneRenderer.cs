@@ -58,7 +58,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Takes the work time of the frame just finished, for the Auto resolution.</summary>
     public void ReportFrame(float workSeconds) => Scaler.Report(workSeconds);
 
-    public void Draw(World world, int screenWidth, int screenHeight)
+    /// <param name="offScreen">True while the frame is already drawn into an off-screen picture (the portrait
+    /// pillarbox): the 3D view then goes straight into it at full resolution, since raylib cannot nest pictures.</param>
+    public void Draw(World world, int screenWidth, int screenHeight, bool offScreen = false)
     {
         _drawCalls = 0;
         _triangles = 0;
@@ -78,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         {
             Scaler.Choose(world.Prefs.GetInt(PrefKeys.RenderScale, RenderScaler.Auto), screenWidth, screenHeight);
             var view = CameraView.For(camera, screenWidth / (float)screenHeight);
-            if (_target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
+            if (!offScreen && _target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
             {
                 DrawView(view, look, _target.Width, _target.Height);
                 _target.EndAndShow(screenWidth, screenHeight);
@@ -161,22 +163,25 @@ public sealed class SceneRenderer : IDisposable
             (renderer.Tint.A < Opaque ? _blended : _opaque).Add((renderer, pose, Vector3.DistanceSquared(bounds.Center, view.Position)));
         }
         _opaque.Sort(Nearest);
-        foreach (var (renderer, pose, _) in _opaque) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        foreach (var (renderer, pose, _) in _opaque) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose, renderer.TextureOffset);
         // See-through renderers go last, farthest first.
         _blended.Sort(Farthest);
-        foreach (var (renderer, pose, _) in _blended) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose);
+        foreach (var (renderer, pose, _) in _blended) DrawModel(_dynamic.Get(renderer.Mesh!), renderer.Tint, pose, renderer.TextureOffset);
         _record = null;
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }
 
-    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose)
+    /// <summary>A moving renderer; a non-zero texture offset draws its surface pattern scrolled by it.</summary>
+    private void DrawModel(GpuModel model, Color tint, Matrix4x4 pose, Vector2 textureOffset)
     {
         _shader.SetTint(tint);
+        _shader.SetPattern(textureOffset == Vector2.Zero ? null : textureOffset);
         _tint = tint;
         foreach (var part in model.Parts) DrawPart(part, pose);
         _tint = Color.White;
+        _shader.SetPattern(null);
     }
 
     private void DrawPart(GpuPart part, Matrix4x4 pose)

@@ -29,6 +29,9 @@ public static class SceneContent
         [SceneMap.PuzzlePacks] = Scenes.Puzzle.PackSelectScene.Build,
         [SceneMap.PuzzleLevels] = Scenes.Puzzle.LevelSelectScene.Build,
         [SceneMap.PuzzleBoard] = Scenes.Puzzle.BoardScene.Build,
+        [SceneMap.TopDownScene] = Scenes.TopDown.TopDownScene.Build,
+        // The classic menu's dispatcher scene is the same board; it reads "Currentlevel" the same way.
+        [SceneMap.LegacyTopDownScene] = Scenes.TopDown.TopDownScene.Build,
         [SceneMap.ClassicMenu] = Scenes.Legacy.ClassicMenuScene.Build,
         [SceneMap.BriefingMenu] = Scenes.Legacy.BriefingMenuScene.Build,
     };

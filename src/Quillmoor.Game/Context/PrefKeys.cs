@@ -101,6 +101,11 @@ public static class PrefKeys
     /// <summary>"FirstAttempt" + mode + level.</summary>
     public static string FirstAttemptOf(string mode, int level) => Stem(FirstAttempt + mode, level);
 
+    /// <summary>Our own best star rating of a train level's final stop, 0 to 3: "QuillmoorBestStars" + mode + level.</summary>
+    public const string BestStars = "QuillmoorBestStars";
+
+    public static string BestStarsOf(string mode, int level) => Stem(BestStars + mode, level);
+
     /// <summary>"FirstAttempt_Failed" + mode + level.</summary>
     public static string FirstAttemptFailedOf(string mode, int level) => Stem(FirstAttemptFailed + mode, level);
 

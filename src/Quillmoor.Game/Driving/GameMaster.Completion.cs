@@ -19,6 +19,7 @@ public sealed partial class GameMaster
         MissionComplete?.SetActive(true);
         Prefs.SetInt(PrefKeys.Next, 1);
         int level = GetCurrentLevel();
+        if (Mode == ModeNames.Challenge && !Racingmode) RateStop(level);
         if (LevelClearAd)
         {
             if (Scenes.ActiveSceneIndex != NoCompletionAdsIndex) StartRoutine(ShowAds());

@@ -8,6 +8,12 @@ public sealed partial class TrainCollisionScript
 {
     public const float SignalStopDelay = 1f;
 
+    /// <summary>A full stop met faster than this squeals and jolts.</summary>
+    public const float HardStopFeltAbove = 1f;
+
+    /// <summary>The speed at which the full stop at the final mark met the train; negative while it has not.</summary>
+    public float FinalFullStopSpeed = -1f;
+
     /// <summary>"StopPoint": the flags of every end the level can have, each opening the doors; audio goes quiet unless braking.</summary>
     private void FinalStop()
     {
@@ -54,9 +60,12 @@ public sealed partial class TrainCollisionScript
         Log.Write("full stop");
         fullstopObj = trigger;
         if (Manager?.trainmovescript is not { } motion) return;
+        float speed = motion.splineController.Length > 0 ? motion.splineController[0].Speed : 0f;
+        if (TrainStopBool && FinalFullStopSpeed < 0f) FinalFullStopSpeed = MathF.Max(0f, speed);
         motion.ApplyBrakesBool = true;
         motion.speedDelay = TrainMove.BrakePressDelay;
         SetAllFollowers(motion, 0f);
+        if (speed > HardStopFeltAbove) Manager.HardStop(speed);
     }
 
     /// <summary>"PlayerTrainStop": the signal lesson's stop.</summary>

@@ -7,8 +7,8 @@ namespace Quillmoor.Game.Driving;
 
 /// <summary>
 /// One event on the line, set up as one kind: a junction that wants the left or the right branch, a brake
-/// lesson, an automatic brake zone, a forced stop, a busy-track notice, or a plain marker just past a junction.
-/// The accident cut-scene kind is carried for the scenes that play one. When several kinds are set, the first
+/// lesson, an automatic brake zone, a forced stop, a busy-track notice, a plain marker just past a junction, or
+/// the accident cut-scene. When several kinds are set, the first
 /// in that order wins. Lesson pauses wait in real seconds, so they run while the game stands at time scale 0.
 /// </summary>
 public sealed class TrainTurningTriggerHandler : Behaviour
@@ -33,8 +33,8 @@ public sealed class TrainTurningTriggerHandler : Behaviour
     public bool autoBrake;
     public bool accidentStop;
 
-    /// <summary>The cut-scene player of the level, for the accident kind; played by the scenes that carry one.</summary>
-    public Behaviour? lvlmngr;
+    /// <summary>The cut-scene player of the level, for the accident kind.</summary>
+    public LvlManager? lvlmngr;
 
     /// <summary>The most recently created handler.</summary>
     public static TrainTurningTriggerHandler? trainturninghandler;
@@ -106,7 +106,8 @@ public sealed class TrainTurningTriggerHandler : Behaviour
         }
         else
         {
-            Log.Write("TrainTurningTriggerHandler: this level has no accident cut-scene to play");
+            if (lvlmngr is not null) lvlmngr.ShowCutScene();
+            else Log.Write("TrainTurningTriggerHandler: this level has no accident cut-scene to play");
             Owner.SetActive(false);
         }
     }

@@ -126,6 +126,8 @@ public class CameraControllerScript : Behaviour
     public void ExitCamActivation()
     {
         CameraExit?.SetActive(true);
+        // The level is over: no more camera changes under the end panels.
+        CameraBtnPanel?.SetActive(false);
         ShowOrbiting(0);
     }
 

@@ -37,6 +37,19 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The stations' stop marks and their platform side (+1 right, -1 left): standing, the side view shows the nearest one's platform.</summary>
     public (Vector3 Stop, float Side)[] Platforms = [];
 
+    /// <summary>Seconds a jolt takes to die away.</summary>
+    public const float JoltSeconds = 0.6f;
+
+    private float _jolt;
+    private float _joltAge;
+
+    /// <summary>A short forward shake of the view, as when the train is stood dead; <paramref name="strength"/> about 0 to 1.</summary>
+    public void Jolt(float strength)
+    {
+        _jolt = Math.Clamp(strength, 0f, 1f);
+        _joltAge = 0f;
+    }
+
     private bool _placed;
     private SceneryObstacles? _obstacles;
     private bool _looked;
@@ -44,6 +57,20 @@ public sealed class ChaseCamera : Behaviour
 
     /// <summary>0 driving view, 1 standing side view.</summary>
     public float StandingBlend => _standing;
+
+    private Vector3 JoltOffset(Vector3 forward)
+    {
+        if (_jolt <= 0f) return Vector3.Zero;
+        _joltAge += Time.UnscaledDeltaTime;
+        float left = 1f - _joltAge / JoltSeconds;
+        if (left <= 0f)
+        {
+            _jolt = 0f;
+            return Vector3.Zero;
+        }
+        float wave = MathF.Sin(_joltAge * 40f) * left * left * _jolt;
+        return forward * (wave * 1.2f) + Vector3.UnitY * (wave * 0.4f);
+    }
 
     private SceneryObstacles? Obstacles()
     {
@@ -93,7 +120,7 @@ public sealed class ChaseCamera : Behaviour
         float k = _placed ? 1f - MathF.Exp(-Stiffness * Time.UnscaledDeltaTime) : 1f;
         var look = Vector3.Lerp(driveLook, standLook, t);
         var eased = Vector3.Lerp(Transform.Position, want, k);
-        Transform.Position = Obstacles()?.Clear(look, eased) ?? eased;
+        Transform.Position = (Obstacles()?.Clear(look, eased) ?? eased) + JoltOffset(forward);
         Transform.LookAt(look);
         _placed = true;
     }

@@ -29,8 +29,18 @@ public sealed class RenderScalerTests
         var scaler = new RenderScaler();
         scaler.Choose(RenderScaler.Auto, w, h);
         Assert.Equal(start, scaler.Scale, 3);
-        for (int i = 0; i < 600; i++) scaler.Report(Slow);
+        // Frames that shrink with the pixel count, as a frame bound by raster work does.
+        for (int i = 0; i < 600; i++) scaler.Report(Slow * scaler.Scale * scaler.Scale / (start * start));
         Assert.Equal(floor, scaler.Scale, 3);
+    }
+
+    [Fact]
+    public void A_step_down_that_does_not_make_the_frames_faster_is_taken_back()
+    {
+        var scaler = new RenderScaler();
+        scaler.Choose(RenderScaler.Auto, 1280, 720);
+        for (int i = 0; i < 300; i++) scaler.Report(Slow);
+        Assert.Equal(1f, scaler.Scale);
     }
 
     [Fact]
@@ -38,7 +48,7 @@ public sealed class RenderScalerTests
     {
         var scaler = new RenderScaler();
         scaler.Choose(RenderScaler.Auto, 1280, 720);
-        for (int i = 0; i < 600; i++) scaler.Report(Slow);
+        for (int i = 0; i < 600; i++) scaler.Report(Slow * scaler.Scale * scaler.Scale);
         Assert.Equal(0.8f, scaler.Scale, 3);
 
         // 12 ms at 80 % would be about 15 ms at 90 %: too close to the budget to climb.

@@ -35,6 +35,8 @@ public class ChallengePlaythroughTests
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked + level));
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.ChallengeModeLevelsLocked));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Next));
+        Assert.InRange(GameMaster.gamemaster!.StopStars, 2, 3);
+        Assert.Equal(GameMaster.gamemaster.StopStars, game.Prefs.GetInt(PrefKeys.BestStarsOf(ModeNames.Challenge, level)));
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_clear_1stattempt");
         Assert.Single(game.AnalyticsEvents, $"Challenge_{level}_clear_overall");
         game.Frames(1);
@@ -135,6 +137,9 @@ public class ChallengePlaythroughTests
         Assert.False(game.IsActive("Canvas/StationCrossUI"));
         Assert.InRange(NoseAlongBerth(level), RouteLayout.BerthLength - RouteLayout.HaltLength, RouteLayout.BerthLength + 1f);
         Assert.Contains(game.LogLines, l => l == "full stop");
+        Assert.Equal(1, GameMaster.gamemaster!.StopStars);
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.BestStarsOf(ModeNames.Challenge, level)));
+        Assert.Contains("Stopped dead", game.Find(Complete + "/Card/StarReason")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public sealed class TrainDriver
     public const string BrakePath = "Canvas/RaceBtnPanel/Brake";
     public const string ControlsPath = "Canvas/RaceBtnPanel";
     public const string NoticePath = "Canvas/StationAheadMsg";
+    public const string CrossingNoticePath = "Canvas/TrackBusyUI";
     public const string LeftTurnPath = "Canvas/RaceBtnPanel/LeftIndicator";
     public const string RightTurnPath = "Canvas/RaceBtnPanel/RightIndicator";
     public const string BrakeOnLookPath = "Canvas/RaceBtnPanel/Brake/BrakeON";
@@ -26,11 +27,28 @@ public sealed class TrainDriver
 
     public TrainDriver(GameHarness game) => _game = game;
 
+    /// <summary>
+    /// The driver looks and acts 30 times a second: the game's physics keeps its own fixed step, so the run is the
+    /// same, and a long route costs half the frames.
+    /// </summary>
+    public const float FrameTime = 1f / 30f;
+
     /// <summary>Lever position between stations.</summary>
     public float Cruise { get; init; } = 1f;
 
     /// <summary>When false the driver never brakes (to run past a station).</summary>
     public bool Brakes { get; init; } = true;
+
+    /// <summary>
+    /// When true the driver stops for a level crossing while its notice shows (the barriers are not yet down)
+    /// and drives on once it goes; when false it runs straight over. (The same notice warns of a single line.)
+    /// </summary>
+    public bool CrossingCare { get; init; } = true;
+
+    /// <summary>When true the driver waits at a single-line signal until its notice goes; when false it runs on.</summary>
+    public bool SingleLineCare { get; init; } = true;
+
+    private bool _heldForCrossing;
 
     /// <summary>
     /// Heading for the final station, brake when this close to its stop mark instead of at the notice.
@@ -61,7 +79,7 @@ public sealed class TrainDriver
     {
         if (_game.IsActive(ChallengeRun.SkipPath)) _game.Click(ChallengeRun.SkipPath);
         if (ControlsShown && !AnswerTurnLesson()) Decide();
-        _game.Frames(1);
+        _game.World.Step(FrameTime);
     }
 
     /// <summary>Presses a turn button, as a player would.</summary>
@@ -79,17 +97,29 @@ public sealed class TrainDriver
         return true;
     }
 
-    /// <summary>Drives until <paramref name="done"/> holds or the time runs out (game seconds at 60 frames a second).</summary>
+    /// <summary>Drives until <paramref name="done"/> holds or the time runs out (real seconds).</summary>
     public bool DriveUntil(Func<bool> done, float maxSeconds)
     {
-        int frames = (int)(maxSeconds * 60);
+        int frames = (int)(maxSeconds / FrameTime);
         for (int i = 0; i < frames && !done(); i++) Tick();
         return done();
     }
 
     private void Decide()
     {
-        if (BrakeButton.IsHeld) return;
+        bool crossing = _game.IsActive(CrossingNoticePath) && (NoticeIsSingleLine ? SingleLineCare : CrossingCare);
+        if (BrakeButton.IsHeld)
+        {
+            if (!_heldForCrossing || crossing) return;
+            _game.Release(BrakePath);
+            _heldForCrossing = false;
+        }
+        else if (crossing)
+        {
+            _game.Press(BrakePath);
+            _heldForCrossing = true;
+            return;
+        }
         if (_game.IsActive(BrakeOnLookPath))
         {
             // The brakes went on by themselves (a forced stop, a brake zone): once the train stands, let them off.
@@ -106,6 +136,9 @@ public sealed class TrainDriver
         var lever = _game.Find(LeverPath)!.GetComponent<Scrollbar>()!;
         if (MathF.Abs(lever.Value - Cruise) > 1e-4f) lever.Value = Cruise;
     }
+
+    private bool NoticeIsSingleLine =>
+        _game.Find(CrossingNoticePath + "/Text")?.GetComponent<Text>()?.Content.StartsWith("Single line", StringComparison.Ordinal) == true;
 
     private bool TimeToBrake() => BrakeFrom is { } from && HeadingForFinal
         ? DistanceToStop <= from

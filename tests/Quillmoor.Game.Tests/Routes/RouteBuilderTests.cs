@@ -14,10 +14,18 @@ public class RouteBuilderTests
 {
     /// <summary>Tags the train's handler and the station notice answer to; every volume on a route must carry one of them.</summary>
     private static readonly string[] KnownTags =
-        { "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", "trainCol", "SpeedLimit", SceneObject.Untagged };
+        {
+            "StopPoint", "StopPointMulti", "FullStop", "MissionFailed", "trafficCar", "CrossingClear", "trainCol", "SpeedLimit", "AiTrain", "AiTrainMulti",
+            "TrackBusy", "Deer", "CollScript2", "PBuggy2", SceneObject.Untagged,
+        };
 
+    /// <summary>
+    /// Trigger volumes of the route laid on the line: not those of things that move (other trains, a jeep), nor the
+    /// road cars' sensor bodies and the barriers' stop markers, which are on the road.
+    /// </summary>
     private static List<BoxCollider> AllVolumes(Testing.GameHarness game) =>
-        game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)).ToList();
+        game.FindAll<BoxCollider>().Where(b => b.IsTrigger && b.Owner.Path.StartsWith("Route/", StringComparison.Ordinal)
+            && b.AttachedRigidbody is null && b.Owner.Tag is not ("Traffic" or "StopTraffic")).ToList();
 
     /// <summary>The volumes on the line itself (not on a junction's siding).</summary>
     private static List<BoxCollider> Volumes(Testing.GameHarness game) =>
@@ -157,9 +165,17 @@ public class RouteBuilderTests
 
         Assert.InRange(statics.Count, 10, 60);
         Assert.All(renderers.Where(r => !r.IsStatic), r => Assert.True(
-            r.Owner.Name is "StationDistinationPoint" or "StopLine" or "Alighting" or "Boarding" or "Blades" or "Lever", r.Owner.Path));
+            r.Owner.Name is "StationDistinationPoint" or "StopLine" or "Blades" or "Lever" || IsPeople(r.Owner.Path), r.Owner.Path));
         Assert.True(statics.Sum(r => r.Mesh!.TriangleCount) > 20000, "the land looks bare");
     }
+
+    /// <summary>Passengers walk and the platform crowds are swapped at random, so they stay out of the static batches.</summary>
+    private static bool IsPeople(string path) => path.Contains("/Alighting/") || path.Contains("/Boarding/") || path.Contains(" crowds/")
+        || IsCrossingMover(path);
+
+    /// <summary>The cars, barrier arms and flashing lamps of a level crossing move.</summary>
+    private static bool IsCrossingMover(string path) =>
+        path.Contains("/Crossing ") && (path.Contains("/Dash") || path.Contains("/Waiting") || path.EndsWith("/Arm") || path.EndsWith("/Lamp"));
 
     [Fact]
     public void The_routes_light_and_fog_come_from_the_record()

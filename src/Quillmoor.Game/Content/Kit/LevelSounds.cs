@@ -5,7 +5,7 @@ namespace Quillmoor.Game.Content.Kit;
 /// <summary>
 /// The train level's sounds, synthesized once. The loops (running, engine, idle, horn, brake squeal)
 /// repeat seamlessly and start and stop through the mixer's fades; the click has its own attack and
-/// release. Tones are built from band-limited partials, so none of them buzzes or folds back.
+/// release; the crash is a one-off. Tones are built from band-limited partials, so none of them buzzes or folds back.
 /// </summary>
 public static class LevelSounds
 {
@@ -43,6 +43,19 @@ public static class LevelSounds
         return Make("click", samples);
     });
 
+    private static readonly Lazy<AudioClip> CrashClip = new(() =>
+    {
+        const float seconds = 1.4f;
+        var samples = new float[(int)(seconds * Rate)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)Rate;
+            samples[i] = (0.45f * Synth.SmoothNoise(t, 2500f, 4) + 0.3f * Synth.SmoothNoise(t, 380f, 5) + 0.12f * MathF.Sin(MathF.Tau * 1270f * t))
+                * MathF.Exp(-t * 3.2f) * Synth.Envelope(t, seconds, 0.003f, 0.3f);
+        }
+        return Make("crash", samples);
+    });
+
     /// <summary>The running sound, played while the train moves.</summary>
     public static AudioClip Engine => RunningClip.Value;
 
@@ -53,6 +66,9 @@ public static class LevelSounds
     public static AudioClip Horn => HornClip.Value;
     public static AudioClip Brake => BrakeClip.Value;
     public static AudioClip Click => ClickClip.Value;
+
+    /// <summary>Metal striking metal, once: a car struck at a crossing, a train met head-on.</summary>
+    public static AudioClip Crash => CrashClip.Value;
 
     private static AudioClip Make(string name, float[] samples)
     {

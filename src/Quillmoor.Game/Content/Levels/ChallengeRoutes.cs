@@ -8,7 +8,7 @@ namespace Quillmoor.Game.Content.Levels;
 public static class ChallengeRoutes
 {
     /// <summary>The route of challenge level <paramref name="level"/>, or none while it is not laid yet.</summary>
-    public static RouteData? For(int level) => level >= 1 && level <= Levels.Count ? Levels[level - 1] : null;
+    public static RouteData? For(int level) => level >= 1 && level <= Levels.Count ? Levels[level - 1] : LateChallengeRoutes.For(level);
 
     /// <summary>The laid routes in level order: adding a level is adding its record here.</summary>
     public static IReadOnlyList<RouteData> Levels =>

@@ -15,8 +15,8 @@ public sealed class BuiltRoute
     public StationSite? Intermediate { get; init; }
     public required StationSite Final { get; init; }
 
-    /// <summary>The warning volumes ahead of the level crossings.</summary>
-    public required IReadOnlyList<SceneObject> CrossingWarnings { get; init; }
+    /// <summary>The level crossings in driving order.</summary>
+    public required IReadOnlyList<BuiltCrossing> Crossings { get; init; }
 
     /// <summary>The junctions in driving order.</summary>
     public IReadOnlyList<JunctionSite> Junctions { get; init; } = [];

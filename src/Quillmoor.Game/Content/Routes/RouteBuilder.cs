@@ -27,7 +27,7 @@ public static class RouteBuilder
 
         var mid = route.Intermediate is { } m ? StationSiteBuilder.OnTheWay(root, path, m) : null;
         var final = StationSiteBuilder.Final(root, path, route.Final);
-        var warnings = route.Crossings.Select((c, i) => CrossingBuilder.Build(root, path, c, i)).ToList();
+        var crossings = route.Crossings.Select((c, i) => CrossingBuilder.Build(root, path, c, i)).ToList();
         for (int i = 0; i < route.OtherTrains.Count; i++) SidingBuilder.Build(root, path, route.OtherTrains[i], i);
         var junctions = route.Junctions.Select((j, i) => JunctionBuilder.Build(root, path, track, j, i)).ToList();
         var limits = new List<Driving.SpeedLimitNotice>();
@@ -36,7 +36,7 @@ public static class RouteBuilder
         LineEnd(root, path);
 
         scene.Add(root);
-        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, CrossingWarnings = warnings,
+        return new BuiltRoute { Route = route, Path = path, Root = root, Track = track, Intermediate = mid, Final = final, Crossings = crossings,
             Junctions = junctions, SpeedLimits = limits };
     }
 

@@ -33,6 +33,12 @@ public sealed record RouteData
 
     public IReadOnlyList<SidingTrain> OtherTrains { get; init; } = [];
 
+    /// <summary>Computer-driven trains the player's train starts on its way.</summary>
+    public IReadOnlyList<ComputerRun> Trains { get; init; } = [];
+
+    /// <summary>What gives the route its character: animals, props, tunnels, an accident on the line.</summary>
+    public IReadOnlyList<LineFeature> Features { get; init; } = [];
+
     public SceneryStyle Scenery { get; init; } = new();
 
     public RouteLook Look { get; init; } = new();

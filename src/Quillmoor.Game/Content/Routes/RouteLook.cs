@@ -15,6 +15,9 @@ public sealed record RouteLook
     public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
     public Color Ground { get; init; } = Color.Hex("#6FA55A");
 
+    /// <summary>A night route: the windows of its buildings are lit.</summary>
+    public bool Night { get; init; }
+
     public void ApplyTo(RenderSettings render)
     {
         render.Sky = Sky;

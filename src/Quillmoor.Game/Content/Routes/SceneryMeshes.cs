@@ -34,7 +34,9 @@ public static class SceneryMeshes
                 if (piece.Along >= from && piece.Along < to) ScenerySet.Piece(b, piece);
             foreach (var road in route.Scenery.Roads)
                 Road(b, path, MathF.Max(road.From, from), MathF.Min(road.To, to), (float)road.Side * SceneryPlanner.RoadLateral);
-            var land = Static(root, $"Land {chunk++}", b.Build());
+            var mesh = b.Build();
+            if (route.Look.Night) NightWindows.Light(mesh);
+            var land = Static(root, $"Land {chunk++}", mesh);
             if (!route.Scenery.Fences) continue;
             var fences = new MeshBuilder();
             Fences(fences, route, path, from, MathF.Min(to, path.Length));
@@ -66,7 +68,9 @@ public static class SceneryMeshes
         const float margin = 400f;
         var b = new MeshBuilder();
         var centre = (min + max) / 2;
-        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), max.X - min.X + 2 * margin, max.Z - min.Z + 2 * margin, route.Look.Ground);
+        // Wide enough that the route map, seen from above in a wide window, shows land to its edges.
+        float side = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.9f + 2 * margin;
+        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), side, side, route.Look.Ground);
         for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)
         {
             var p0 = path.PoseAt(s);

@@ -5,13 +5,10 @@ using Quillmoor.Game.Driving;
 
 namespace Quillmoor.Game.Content.Routes;
 
-/// <summary>Lays out a calling station: its volumes, markers, station-ahead notice, waiting passengers and platform camera.</summary>
+/// <summary>Lays out a calling station: its volumes, markers, station-ahead notice, passenger groups and platform camera.</summary>
 public static class StationSiteBuilder
 {
     private static readonly Color LineWhite = Color.Hex("#F4F6FB");
-    private static readonly Color[] Coats = { Color.Hex("#2F80ED"), Color.Hex("#EB5757"), Color.Hex("#27AE60"), Color.Hex("#F2994A"), Color.Hex("#9B51E0") };
-    private static readonly Color Skin = Color.Hex("#E0B48C");
-    private static readonly Color Trousers = Color.Hex("#2D3142");
 
     /// <summary>
     /// The final station: the berth "StopPoint" over the last stretch of platform before the stop mark, where the stop
@@ -64,8 +61,8 @@ public static class StationSiteBuilder
         var notice = RouteVolumes.Box(root, "StationAhead", SceneObject.Untagged, path, noticeAt, noticeAt + 4f);
         notice.AddComponent<StationAhead>();
 
-        var alighting = Crowd(root, "Alighting", path, stop, 0.35f, 7, 1);
-        var boarding = Crowd(root, "Boarding", path, stop, 0.65f, 6, 2);
+        var alighting = Group(root, "Alighting");
+        var boarding = Group(root, "Boarding");
 
         var camObj = new SceneObject("PlatformCamera", root);
         camObj.Transform.Position = path.PoseAt(stop.StopAt + 14f).Offset(side * (StationMeshes.PlatformEdge + 3.5f), 4.5f);
@@ -80,24 +77,10 @@ public static class StationSiteBuilder
         };
     }
 
-    /// <summary>A group of people standing on the platform, around a fraction of its length back from the stop mark.</summary>
-    private static SceneObject Crowd(SceneObject parent, string name, TrackPath path, StationStop stop, float at, int count, int seed)
+    /// <summary>A passenger group, hidden until the stop; the level fills it with the walkers for its train.</summary>
+    private static SceneObject Group(SceneObject parent, string name)
     {
         var obj = new SceneObject(name, parent);
-        var rng = new Random(seed * 97 + (int)stop.StopAt);
-        var b = new MeshBuilder();
-        float side = (float)stop.Side;
-        for (int i = 0; i < count; i++)
-        {
-            float s = stop.StopAt - stop.PlatformLength * at + (rng.NextSingle() - 0.5f) * 16f;
-            var pose = path.PoseAt(s);
-            var foot = pose.Offset(side * (StationMeshes.PlatformEdge + 1.2f + rng.NextSingle() * 3f), StationMeshes.PlatformHeight);
-            var m = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau) * Matrix4x4.CreateTranslation(foot);
-            b.Box(Matrix4x4.CreateTranslation(0, 0.45f, 0) * m, new Vector3(0.45f, 0.9f, 0.3f), Trousers);
-            b.Box(Matrix4x4.CreateTranslation(0, 1.25f, 0) * m, new Vector3(0.55f, 0.75f, 0.35f), Coats[rng.Next(Coats.Length)]);
-            b.Box(Matrix4x4.CreateTranslation(0, 1.8f, 0) * m, new Vector3(0.32f, 0.34f, 0.32f), Skin);
-        }
-        obj.AddComponent<MeshRenderer>().Mesh = b.Build();
         obj.SetActive(false);
         return obj;
     }

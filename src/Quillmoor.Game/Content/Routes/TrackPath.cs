@@ -45,6 +45,30 @@ public sealed class TrackPath
         EndHeading = heading;
     }
 
+    private TrackPath(IReadOnlyList<Vector3> points, float endHeading)
+    {
+        for (int i = 0; i < points.Count; i++)
+            Add(points[i], i == 0 ? 0f : _distances[^1] + Vector3.Distance(points[i - 1], points[i]));
+        EndHeading = endHeading;
+    }
+
+    /// <summary>A line through the given points (at least two), measured along its chords.</summary>
+    public static TrackPath Through(IReadOnlyList<Vector3> points)
+    {
+        if (points.Count < 2) throw new ArgumentException("a line needs two points at least");
+        var d = points[^1] - points[^2];
+        return new TrackPath(points, MathF.Atan2(d.X, d.Z));
+    }
+
+    /// <summary>The line beside this one, <paramref name="lateral"/> to its right (negative: to its left), from one distance to another.</summary>
+    public TrackPath Beside(float lateral, float from, float to)
+    {
+        var points = new List<Vector3>();
+        for (float s = MathF.Max(0f, from); s < to; s += SampleSpacing) points.Add(PoseAt(s).Offset(lateral));
+        points.Add(PoseAt(to).Offset(lateral));
+        return Through(points);
+    }
+
     public float Length => _distances[^1];
 
     /// <summary>Heading at the end of the line, radians clockwise from +Z seen from above.</summary>

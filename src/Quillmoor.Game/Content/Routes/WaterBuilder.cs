@@ -10,7 +10,7 @@ public static class WaterBuilder
     public const float RiverWidth = 34f;
     public const float RiverLength = 900f;
     public const float SeaFrom = 60f;
-    public const float SeaWidth = 700f;
+    public const float SeaWidth = 420f;
 
     private static readonly Color River = Color.Hex("#3F7FB8");
     private static readonly Color Sea = Color.Hex("#2F6FA8");

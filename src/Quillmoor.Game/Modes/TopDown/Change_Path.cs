@@ -10,7 +10,7 @@ namespace Quillmoor.Game.Modes.TopDown;
 /// </summary>
 public class Change_Path : Behaviour, IBoardTappable
 {
-    public static readonly Color Shown = new(70, 200, 90);
+    public static readonly Color Shown = Color.Hex("#46D25A");
 
     public JunctionSwitch? path;
     public SceneObject? Right_Path;
@@ -20,6 +20,9 @@ public class Change_Path : Behaviour, IBoardTappable
     public bool PathDecider;
 
     public GAmeManager? GMScrioptee;
+
+    /// <summary>Padlock shown on the board while a passing train holds the switch.</summary>
+    public SceneObject? LockMark;
 
     /// <summary>The switch sends trains onto the branch.</summary>
     public bool OnBranch => path?.TakeBranch ?? false;
@@ -31,6 +34,18 @@ public class Change_Path : Behaviour, IBoardTappable
         Left_Path?.SetActive(false);
         Right_Path?.SetActive(true);
         Paint(Right_Path);
+    }
+
+    /// <summary>Keeps the blades and the padlock in step with the junction, which automatic junctions set by themselves.</summary>
+    protected override void LateUpdate()
+    {
+        LockMark?.SetActive(PathDecider);
+        if (path is null || Left_Path is null || Right_Path is null) return;
+        bool branch = path.TakeBranch;
+        if (Left_Path.ActiveSelf == branch && Right_Path.ActiveSelf != branch) return;
+        Left_Path.SetActive(branch);
+        Right_Path.SetActive(!branch);
+        Paint(branch ? Left_Path : Right_Path);
     }
 
     /// <summary>A direct tap on the switch.</summary>

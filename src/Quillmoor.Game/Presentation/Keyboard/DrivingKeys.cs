@@ -7,7 +7,7 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// The keyboard for the driving screen. Every key works the on-screen control it stands for,
 /// so a key does nothing while its control is hidden: W / Up and S / Down move the throttle
 /// lever, Space holds the brake, H holds the horn, X the speed multiplier, P or Esc pause and
-/// resume, A / Left and D / Right the turn buttons, C the camera button, Enter or Esc skip the intro flight, and on the panels R restarts, M goes to the menu and N or
+/// resume, A / Left and D / Right the turn buttons, M the route map (M or Esc closes it), C the camera button, Enter or Esc skip the intro flight, and on the panels R restarts, M goes to the menu and N or
 /// Enter goes on.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
@@ -24,6 +24,10 @@ public sealed class DrivingKeys : Behaviour
     public Button? SpeedX;
     public Button? Pause;
     public Button? Camera;
+    public Button? MapOpen;
+    public Button? DialogueOk;
+    public Button? DialogueNo;
+    public Button? MapClose;
     public Button? Skip;
     public Button? LeftTurn;
     public Button? RightTurn;
@@ -34,6 +38,18 @@ public sealed class DrivingKeys : Behaviour
 
     protected override void Update()
     {
+        // While the map shows, M or Esc closes it and nothing else answers.
+        if (MapClose is { IsLive: true } close)
+        {
+            if (Input.AnyPressed(Key.M, Key.Escape)) close.Click();
+            return;
+        }
+        if (DialogueOk is { IsLive: true } ok)
+        {
+            if (Input.WasPressed(Key.Enter)) ok.Click();
+            else if (Input.WasPressed(Key.Escape)) DialogueNo?.Click();
+            return;
+        }
         MoveLever();
         Hold(Brake, Key.Space);
         Hold(Horn, Key.H);
@@ -52,7 +68,11 @@ public sealed class DrivingKeys : Behaviour
             else Pause?.Click();
         }
         if (Input.WasPressed(Key.R)) FirstLive(RestartButtons)?.Click();
-        if (Input.WasPressed(Key.M)) FirstLive(MenuButtons)?.Click();
+        if (Input.WasPressed(Key.M))
+        {
+            if (FirstLive(MenuButtons) is { } menu) menu.Click();
+            else MapOpen?.Click();
+        }
         if (Input.AnyPressed(Key.N, Key.Enter)) NextButton?.Click();
     }
 

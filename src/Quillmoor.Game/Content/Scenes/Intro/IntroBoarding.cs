@@ -3,6 +3,7 @@ using Quillmoor.Engine.Animation;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Menus.Legacy;
+using Quillmoor.Game.Driving.Passengers;
 using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Content.Scenes.Intro;
@@ -40,6 +41,7 @@ public sealed class IntroBoarding : Behaviour
             w.Wait -= dt;
             if (w.Wait > 0) continue;
             w.Animator?.SetBool(DriverAnimParams.Walking, true);
+            w.Animator?.SetBool(PassengerAnimParams.Walk, true);
             Step(w, dt);
         }
     }

@@ -7,6 +7,8 @@ using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus.Legacy;
 using Quillmoor.Game.Menus;
+using Quillmoor.Game.Driving;
+using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Presentation.Keyboard;
 using Quillmoor.Game.Services;
 
@@ -102,6 +104,18 @@ internal static class MainMenuSceneLevels
             new Vector2(120, 60), 48, Palette.Text).Shadow = true;
         MainMenuUi.Localize(UiFactory.Label(button.Owner, "Caption", "", UiFactory.Bottom, new Vector2(0, -8), new Vector2(130, 26), 20,
             Palette.Text), "Level", "关卡");
+        if (list.Mode == ModeCatalogue.Challenge && Levels.ChallengeRoutes.For(level) is { } route && Routes.RouteCheck.Refusal(route) is not null)
+        {
+            // A route that cannot be built: the slot says so instead of loading a level that is not there.
+            button.Interactable = false;
+            button.Owner.GetComponent<Image>()!.Color = Palette.ButtonMuted;
+            UiFactory.Label(button.Owner, "Closed", "Line closed", UiFactory.Top, new Vector2(0, 8), new Vector2(130, 24), 18, Palette.Accent);
+        }
+        var stars = button.Owner.AddComponent<LevelStars>();
+        stars.Mode = list.Mode.Name;
+        stars.Level = level;
+        stars.Stars = Enumerable.Range(0, StopRating.Best).Select(i => HudStyle.Look(button.Owner, "Star" + i, UiFactory.Top,
+            new Vector2((i - 1) * 30, 6), new Vector2(26, 26), Color.Clear, "star")).ToArray();
         return (button.Owner, button);
     }
 

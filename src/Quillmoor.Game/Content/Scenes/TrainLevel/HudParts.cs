@@ -44,6 +44,8 @@ public sealed class HudParts
     public required Button Resume { get; init; }
     public required SceneObject MissionComplete { get; init; }
     public required Button NextButton { get; init; }
+    public required Image[] Stars { get; init; }
+    public required Text StarReason { get; init; }
     public required SceneObject MissionFailed { get; init; }
     public required SceneObject ModeUnlock { get; init; }
     public required SceneObject Loading { get; init; }

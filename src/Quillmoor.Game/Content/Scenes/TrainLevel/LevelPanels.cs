@@ -25,9 +25,11 @@ public static class LevelPanels
         menus.Add(UiFactory.Button(pauseCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
 
         var complete = Shell(canvas, "Level Complete", "Mission complete!", Palette.ButtonGo, out var doneCard);
-        var stars = UiFactory.Label(doneCard, "Stars", "* * *", UiFactory.Top, new Vector2(0, 96), new Vector2(560, 50), 44, Palette.Accent);
-        stars.Bold = true;
-        var earned = UiFactory.Label(doneCard, "CoinsEarned", "+0 coins", UiFactory.Center, new Vector2(0, -6), new Vector2(560, 50), 36, Palette.Accent);
+        var starRow = UiFactory.Group(doneCard, "Stars");
+        var stars = Enumerable.Range(0, 3).Select(i => HudStyle.Look(starRow, "Star" + i, UiFactory.Top, new Vector2((i - 1) * 70, 98 - (i == 1 ? 6 : 0)),
+            new Vector2(i == 1 ? 66 : 56, i == 1 ? 66 : 56), Color.Clear, "star")).ToArray();
+        var why = UiFactory.Label(doneCard, "StarReason", "", UiFactory.Top, new Vector2(0, 158), new Vector2(580, 30), 22, Palette.TextDim);
+        var earned = UiFactory.Label(doneCard, "CoinsEarned", "+0 coins", UiFactory.Center, new Vector2(0, 22), new Vector2(560, 50), 36, Palette.Accent);
         earned.Bold = true;
         canvas.AddComponent<CoinsEarnedLabel>().Label = earned;
         restarts.Add(UiFactory.Button(doneCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-200, -40), ButtonSize, null, Palette.Button, "", 22));
@@ -35,7 +37,7 @@ public static class LevelPanels
         var next = UiFactory.Button(doneCard, "Next", "Next · N", UiFactory.Bottom, new Vector2(200, -40), ButtonSize, null, Palette.ButtonGo, "", 22);
 
         var failed = Shell(canvas, "Level Failed", "Mission failed", Palette.ButtonStop, out var failCard);
-        UiFactory.Label(failCard, "Why", "Brake in time: the train must stand at the platform.", UiFactory.Center, new Vector2(0, -30),
+        UiFactory.Label(failCard, "Why", "Watch the points, the signals and the line ahead.", UiFactory.Center, new Vector2(0, -30),
             new Vector2(560, 80), 26, Palette.Text);
         restarts.Add(UiFactory.Button(failCard, "Restart", "Restart · R", UiFactory.Bottom, new Vector2(-110, -40), ButtonSize, null, Palette.ButtonGo, "", 22));
         menus.Add(UiFactory.Button(failCard, "Menu", "Menu · M", UiFactory.Bottom, new Vector2(110, -40), ButtonSize, null, Palette.ButtonMuted, "", 22));
@@ -46,13 +48,14 @@ public static class LevelPanels
         UiFactory.Label(loading, "Text", "Loading...", UiFactory.Center, Vector2.Zero, new Vector2(400, 60), 36, Palette.Text);
         loading.SetActive(false);
 
-        return new PanelParts(pause, resume, complete, next, failed, unlock, loading, restarts.ToArray(), menus.ToArray());
+        return new PanelParts(pause, resume, complete, next, failed, unlock, loading, restarts.ToArray(), menus.ToArray(), stars, why);
     }
 
-    private static SceneObject Shell(SceneObject canvas, string name, string title, Color accent, out SceneObject card)
+    /// <summary>A hidden full-screen dimmer holding a centred card with an accent outline and a title (result and pause panels).</summary>
+    internal static SceneObject Shell(SceneObject canvas, string name, string title, Color accent, out SceneObject card, Vector2? size = null)
     {
         var shell = UiFactory.FullPanel(canvas, name, Palette.Dimmer);
-        card = UiFactory.Panel(shell, "Card", UiFactory.Center, Vector2.Zero, CardSize, Palette.Panel);
+        card = UiFactory.Panel(shell, "Card", UiFactory.Center, Vector2.Zero, size ?? CardSize, Palette.Panel);
         var img = card.GetComponent<Image>()!;
         img.Outline = 3;
         img.OutlineColor = accent;

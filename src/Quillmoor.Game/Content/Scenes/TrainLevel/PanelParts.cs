@@ -9,4 +9,5 @@ public sealed record PanelParts(
     SceneObject Complete, Button Next,
     SceneObject Failed,
     SceneObject ModeUnlock, SceneObject Loading,
-    Button[] Restarts, Button[] Menus);
+    Button[] Restarts, Button[] Menus,
+    Image[] Stars, Text StarReason);

@@ -13,7 +13,7 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// </summary>
 public static class TrainLevelHud
 {
-    public const string Legend = "W/S lever · Space brake · H horn · X speed · P pause";
+    public const string Legend = "W/S lever · Space brake · H horn · A/D turn · C camera · M map · P pause";
 
     public static HudParts Build(Scene scene, string destination)
     {
@@ -31,7 +31,7 @@ public static class TrainLevelHud
             Palette.ButtonMuted, "pause");
         var (speedX, down, up1, up2, nitro) = SpeedButton(race);
         var (kph, kphFill) = Gauge(race);
-        HudStyle.Shadowed(UiFactory.Label(race, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -10), new Vector2(760, 26), 19,
+        HudStyle.Shadowed(UiFactory.Label(race, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -8), new Vector2(860, 24), 17,
             Palette.Text));
 
         var (name, distance, unit, bar) = StationInfo(canvas, destination);
@@ -55,6 +55,7 @@ public static class TrainLevelHud
             Kph = kph, KphFill = kphFill, StationName = name, StationDistance = distance, DistanceUnit = unit, DistanceBar = bar, Coins = coins,
             StationAhead = stationAhead, StationCross = stationCross, TrackBusy = trackBusy, OpenDoors = openDoors, CloseDoors = closeDoors,
             PausePanel = panels.Pause, Resume = panels.Resume, MissionComplete = panels.Complete, NextButton = panels.Next,
+            Stars = panels.Stars, StarReason = panels.StarReason,
             MissionFailed = panels.Failed, ModeUnlock = panels.ModeUnlock, Loading = panels.Loading,
             RestartButtons = panels.Restarts, MenuButtons = panels.Menus, DragAreas = drags,
         };

@@ -19,6 +19,8 @@ public static class TrainLevelScene
 {
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
+    public const string CrossingWording = "Level crossing: wait for the barriers";
+    public const string KeysName = "DrivingKeys";
 
     /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
     public static Action<Scene> For(RouteData route, int level) => scene => Build(scene, route, level);
@@ -42,13 +44,27 @@ public static class TrainLevelScene
         var gm = managerObj.AddComponent<GameMaster>();
         var rig = TrainRigBuilder.Build(scene, route);
         var camera = ChaseCamera(scene, rig);
+        StationPassengers.Populate(route, rig.Chosen, rig.ChosenLead);
+        WireCrashes(scene, rig, route, hud);
+        OtherTrainsBuilder.Build(scene, route, rig, hud);
+        LineFeatureBuilder.Build(scene, route, rig, hud);
+        hud.Canvas.AddComponent(new FailureReason
+        {
+            FailedPanel = hud.MissionFailed, Why = hud.MissionFailed.FindChild("Card")?.FindChild("Why")?.GetComponent<Engine.UI.Text>(),
+            Strikes = route.Crossings.SelectMany(c => c.Strikes).ToArray(), OtherTrainWreck = rig.Handlers[0].DupAITrainPos,
+        });
 
         WireManager(gm, rig, hud, route, camera);
         WireTrain(rig, gm, hud);
-        WireControls(hud, gm, rig.Motion);
-        WireTurns(turns, gm, route, hud);
+        // On an object of its own: the map hides the driving screen, and its keys must still answer.
+        var keys = scene.Create(KeysName).AddComponent<DrivingKeys>();
+        WireControls(hud, gm, rig.Motion, keys);
+        WireTurns(turns, gm, route, keys);
         var cameras = CameraRigBuilder.Build(scene, rig, route, hud, camera, gm);
-        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
+        var (_, mapOpen, mapClose) = MapRigBuilder.Build(scene, route, rig, hud);
+        TutorialCards.Build(hud.Canvas, hud.PausePanel.FindChild("Card")!, gm, keys);
+        keys.MapOpen = mapOpen;
+        keys.MapClose = mapClose;
         keys.Camera = cameras.CameraBtnPanel!.GetComponentInChildren<Engine.UI.Button>();
         keys.Skip = cameras.SkipBtn!.GetComponent<Engine.UI.Button>();
         var chase = camera.GetComponent<ChaseCamera>()!;
@@ -123,6 +139,9 @@ public static class TrainLevelScene
         gm.MainStaticCamera = camera;
         gm.MissionFailed = hud.MissionFailed;
         gm.MissionComplete = hud.MissionComplete;
+        gm.StarImages = hud.Stars;
+        gm.StarReason = hud.StarReason;
+        gm.HardStopSqueal = LevelSounds.Brake;
         gm.PausePanel = hud.PausePanel;
         gm.Loading_Panel = hud.Loading;
         gm.ModeUnlockPanel = hud.ModeUnlock;
@@ -132,6 +151,45 @@ public static class TrainLevelScene
         gm.ThrottleUp2x = hud.ThrottleUp2x;
         gm.NitroEffect = hud.Nitro;
         gm.btn_click = LevelSounds.Click;
+    }
+
+    /// <summary>
+    /// The crash pieces: a hidden wreck of the chosen train, the sparks and the crash sound for the train's handlers,
+    /// and the crossings' cars, gates and warnings wired to the train and the screen.
+    /// </summary>
+    private static void WireCrashes(Scene scene, TrainRig rig, BuiltRoute route, HudParts hud)
+    {
+        var wreck = scene.Add(CrashKit.Wreck(rig.Chosen, rig.Models[rig.Chosen]));
+        var impact = new SceneObject("Impact", rig.ChosenNose.Owner);
+        impact.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.6f, 0.5f);
+        foreach (var handler in rig.Handlers)
+        {
+            handler.DupPlayerTrainPos = wreck;
+            handler.Metal_effectPrefab = CrashKit.Sparks;
+            handler.MetalEffectPos = impact;
+            handler.MetalSound = LevelSounds.Crash;
+            handler.Owner.AddComponent<Engine.Audio.AudioSource>();
+        }
+        var wrecks = new SceneObject?[3];
+        wrecks[Math.Min(rig.Chosen, 2)] = wreck;
+        foreach (var crossing in route.Crossings)
+        {
+            crossing.Gate.Notice = hud.TrackBusy;
+            crossing.Arming.Handlers = rig.Handlers;
+            crossing.Arming.Owner.AddComponent(new NoticeWording
+            {
+                Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = CrossingWording,
+            });
+            foreach (var strike in crossing.Strikes)
+            {
+                strike.Owner.AddComponent<Engine.Audio.AudioSource>();
+                strike.Metal_effectPrefab = CrashKit.Sparks;
+                strike.MetalEffectPos = strike.Owner;
+                strike.MetalSound = LevelSounds.Crash;
+                strike.DupPlayerTrain = wrecks;
+                strike.TrainManager = rig.Manager;
+            }
+        }
     }
 
     private static void WireTrain(TrainRig rig, GameMaster gm, HudParts hud)
@@ -150,7 +208,7 @@ public static class TrainLevelScene
     }
 
     /// <summary>Turn buttons, labels and pointers to the manager; the junctions' points in driving order; the line-side notices to the screen.</summary>
-    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, HudParts hud)
+    private static void WireTurns(TurnHudParts turns, GameMaster gm, BuiltRoute route, DrivingKeys keys)
     {
         gm.LeftIndicator = turns.Left;
         gm.RightIndicator = turns.Right;
@@ -171,12 +229,11 @@ public static class TrainLevelScene
             limit.Sign = turns.SpeedLimitSign;
             limit.Label = turns.SpeedLimitValue;
         }
-        var keys = hud.Canvas.GetComponent<DrivingKeys>()!;
         keys.LeftTurn = turns.Left;
         keys.RightTurn = turns.Right;
     }
 
-    private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion)
+    private static void WireControls(HudParts hud, GameMaster gm, TrainMove motion, DrivingKeys keys)
     {
         var brake = hud.Brake;
         brake.OnPress.AddListener(motion.BrakesApply_Click);
@@ -195,7 +252,7 @@ public static class TrainLevelScene
         foreach (var b in hud.RestartButtons) b.OnClick.AddListener(gm.Restart_Click);
         foreach (var b in hud.MenuButtons) b.OnClick.AddListener(gm.Menu_Click);
 
-        var keys = hud.Canvas.AddComponent<DrivingKeys>();
+
         keys.Throttle = hud.Throttle;
         keys.Brake = hud.Brake;
         keys.Horn = hud.Horn;

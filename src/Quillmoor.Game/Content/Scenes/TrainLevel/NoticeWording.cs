@@ -1,0 +1,17 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.UI;
+
+namespace Quillmoor.Game.Content.Scenes.TrainLevel;
+
+/// <summary>A volume before a hazard that words the driver's warning notice for what lies ahead.</summary>
+public sealed class NoticeWording : Behaviour
+{
+    public Text? Label;
+    public string Wording = "";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player") && Label is not null) Label.Content = Wording;
+    }
+}

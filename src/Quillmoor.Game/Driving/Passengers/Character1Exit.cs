@@ -1,0 +1,13 @@
+using Quillmoor.Engine;
+
+namespace Quillmoor.Game.Driving.Passengers;
+
+/// <summary>Alighting walker 1: four waypoints from its seat out onto the platform.</summary>
+public sealed class Character1Exit : AlightingWalker
+{
+    public SceneObject? Target4;
+
+    protected override int Legs => 4;
+
+    protected override SceneObject? Target(int number) => number == 4 ? Target4 : base.Target(number);
+}

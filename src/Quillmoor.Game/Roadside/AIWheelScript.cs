@@ -1,0 +1,20 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Physics;
+
+namespace Quillmoor.Game.Roadside;
+
+/// <summary>The visible wheel of a road car: it spins with its physics wheel and turns with its steering.</summary>
+public sealed class AIWheelScript : Behaviour
+{
+    public WheelCollider? mywheelCollider;
+
+    protected override void LateUpdate()
+    {
+        if (mywheelCollider is null) return;
+        var t = Transform;
+        t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, mywheelCollider.Rpm / 60f * 360f * Time.DeltaTime * MathUtil.Deg2Rad);
+        var e = t.LocalEulerAngles;
+        t.LocalEulerAngles = new Vector3(e.X, mywheelCollider.SteerAngle - e.Z, e.Z);
+    }
+}
