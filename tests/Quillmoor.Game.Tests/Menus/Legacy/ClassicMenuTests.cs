@@ -133,4 +133,26 @@ public sealed class ClassicMenuTests
             }
         }
     }
+
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_from_a_level_list_to_the_title()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            menu.Play_Click();
+            game.Step(4f);
+            game.Key(Key.Enter);
+            game.Frames(2);
+            game.Key(Key.Enter);
+            game.Frames(2);
+            Assert.True(menu.ChallangeModeLevelsPanel!.ActiveSelf);
+            foreach (var expected in new[] { menu.ModePanel!, menu.TrainSelectionPanel!, menu.MenuPanel! })
+            {
+                game.Key(Key.Escape);
+                game.Step(1.5f);
+                Assert.True(expected.ActiveSelf, $"Esc did not reach {expected.Name}");
+            }
+        }
+    }
 }
