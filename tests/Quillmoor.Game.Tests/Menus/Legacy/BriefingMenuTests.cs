@@ -102,4 +102,20 @@ public sealed class BriefingMenuTests
             Assert.Equal(MenuScript.Selected, menu.SoundNoBtn!.GetComponent<Engine.UI.Image>()!.Color);
         }
     }
+
+    [Fact]
+    public void Only_the_chosen_sound_option_shows_its_tick_and_the_tick_follows_a_press()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            menu.Settings_Click();
+            game.Frames(2);
+            bool Ticked(Quillmoor.Engine.UI.Button b) => b.Owner.FindChild("Scale")!.GetComponent<Quillmoor.Engine.UI.Image>()!.Color.A > 0;
+            Assert.Equal((true, false), (Ticked(menu.SoundYesBtn!), Ticked(menu.SoundNoBtn!)));
+            menu.SoundBtn_ClickNO();
+            game.Frames(1);
+            Assert.Equal((false, true), (Ticked(menu.SoundYesBtn!), Ticked(menu.SoundNoBtn!)));
+        }
+    }
 }
