@@ -4,6 +4,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Modes.Puzzle;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Puzzle;
 
@@ -52,7 +53,12 @@ public static class BoardScene
         hint.Shadow = true;
         Localized.Label(hint, "Drag or tap a tile · arrows + Space · H hint · R restart · Esc levels",
             "拖动或点击方块 · 方向键 + 空格 · H 提示 · R 重来 · Esc 关卡");
-        PuzzleCommon.DialogHost(canvas);
+        var host = PuzzleCommon.DialogHost(canvas);
+        // The dialogs' buttons take arrows and Enter; Esc stays with the board's own keys, which close the dialog.
+        scene.Create("DialogKeys").AddComponent<MenuKeys>().Layers.Add(new MenuKeyLayer
+        {
+            Root = host, Columns = 2, Targets = host.GetComponentsInChildren<Button>(true).Select(b => new MenuKeyTarget(b)).ToList(),
+        });
     }
 
     // The wooden board with its raised rim, on a meadow with trees, bushes and a pond around it.

@@ -4,7 +4,7 @@ using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Tests.Modes.Puzzle;
 
-public sealed class PuzzleLanguageTests
+public sealed class PuzzleScreenTests
 {
     private static string Shown(PuzzleBot bot, string path) => bot.Game.Find(path)!.GetComponent<Text>()!.Content;
 
@@ -23,5 +23,27 @@ public sealed class PuzzleLanguageTests
         Assert.Equal(level, Shown(bot, "Canvas/TopBar/LevelText"));
         Assert.Equal(hints, Shown(bot, "Canvas/Hint-Button/Text"));
         Assert.Equal(language == 0, Shown(bot, "Canvas/KeyHint").StartsWith("Drag", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_out_of_hints_dialog_answers_the_keyboard_and_the_key_stays_with_it(Key key)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Hints", 0);
+        using var bot = new PuzzleBot(store: prefs);
+        bot.OpenPack(1);
+        bot.OpenLevel(1);
+        bot.Game.Key(Key.H);
+        bot.Game.Frames(2);
+        Assert.True(bot.Manager.DialogOpen);
+
+        bot.Game.Key(key);
+        bot.Game.Frames(2);
+
+        Assert.False(bot.Manager.DialogOpen);
+        Assert.Equal("Main", bot.Game.ActiveSceneName);
+        Assert.False(bot.Game.Find<Quillmoor.Game.Modes.Puzzle.BoardKeys>()!.choosing);
     }
 }
