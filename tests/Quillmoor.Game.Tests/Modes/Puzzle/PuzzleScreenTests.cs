@@ -46,4 +46,28 @@ public sealed class PuzzleScreenTests
         Assert.Equal("Main", bot.Game.ActiveSceneName);
         Assert.False(bot.Game.Find<Quillmoor.Game.Modes.Puzzle.BoardKeys>()!.choosing);
     }
+
+    [Fact]
+    public void Watch_video_with_no_video_loaded_says_so_instead_of_doing_nothing()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Hints", 0);
+        using var bot = new PuzzleBot(store: prefs);
+        bot.OpenPack(1);
+        bot.OpenLevel(1);
+        // A fresh advertising service: nothing has loaded yet.
+        var obj = new SceneObject("AdsManager");
+        obj.AddComponent<Quillmoor.Game.Services.Ads.HouseAdNetwork>();
+        obj.AddComponent<Quillmoor.Game.Services.Ads.AdCardOverlay>();
+        var ads = obj.AddComponent<Quillmoor.Game.Services.AdsCallerManager>();
+        bot.Game.World.Add(obj);
+        bot.Game.Frames(1);
+        Assert.False(ads.IsRewardedAvailable());
+
+        bot.Manager.ShowRewardedVideo();
+        bot.Game.Frames(1);
+
+        Assert.True(bot.Manager.DialogOpen);
+        Assert.True(bot.Game.IsActive("Canvas/GenericDialog/" + Quillmoor.Game.Modes.Puzzle.PuzzleTags.VideoUnavailableDialog));
+    }
 }
