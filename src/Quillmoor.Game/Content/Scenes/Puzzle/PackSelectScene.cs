@@ -19,7 +19,7 @@ public static class PackSelectScene
         title.Shadow = true;
         Localized.Label(title, "Track Puzzles", "轨道拼图");
         Localized.Label(UiFactory.Label(canvas, "Subtitle", "", UiFactory.Top, new Vector2(0, 240), new Vector2(640, 60), 28,
-            Engine.Rendering.Color.White), "Slide the tiles, finish the track, let the train run!", "滑动方块,接好轨道,让火车开起来!");
+            Engine.Rendering.Color.White), "Slide the tiles, finish the track, let the train run!", "滑动方块,接好轨道,让火车开起来!").Shadow = true;
         PuzzleCommon.IconButton(canvas, "HomeButton", "home", UiFactory.TopLeft, new Vector2(28, 28), () => GameManager.instance?.LoadHomeScene());
         PuzzleCommon.SoundButton(canvas, UiFactory.TopRight, new Vector2(-28, 28));
 
