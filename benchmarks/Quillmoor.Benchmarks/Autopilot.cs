@@ -6,7 +6,7 @@ namespace Quillmoor.Benchmarks;
 /// <summary>
 /// Drives a train level for a benchmark the way a steady player would: lever full, then the brake
 /// held once the station is within braking distance; at a junction lesson it presses the turn the
-/// pointer shows, and it lets off brakes that went on by themselves once the train stands.
+/// pointer shows, and it lets off brakes that went on by themselves once the train stands. A race it drives flat out.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -57,6 +57,12 @@ public sealed class Autopilot : Behaviour
         }
         if (!WaitAtLessons && master.leftPointer is { ActiveInHierarchy: true }) master.LeftIndicator?.Click();
         if (!WaitAtLessons && master.rightPointer is { ActiveInHierarchy: true }) master.RightIndicator?.Click();
+        if (master.Racingmode && motion.ScrollbarSize is { } throttle)
+        {
+            // A race is won flat out: the finish is a line to cross, not a platform to stop at.
+            throttle.Value = 1f;
+            return;
+        }
         float v = master.speed;
         bool notice = Careful && TrainCollisionScript.trainCollisionScript?.TrackBusyUI is { ActiveInHierarchy: true };
         if (notice || _heldForNotice)

@@ -46,6 +46,7 @@ public static class Program
         if (args.Length >= 6 && args[0] == "--shot" && int.TryParse(args[3], out int shotScale))
             return LevelRunBenchmark.Shot(args[1], args[2], shotScale, Path.GetFullPath(args[4]), Seconds(args, 5, 8f), args[6..]);
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
+        if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
         if (args.Length is 2 or 3 && args[0] == "--level-run")
             return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);

@@ -89,7 +89,7 @@ public sealed record DesktopOptions
                 case "--window":
                     if (ParseSize(value) is not { } size)
                     {
-                        error = $"'--window' needs a size such as 1280x720 (at least 640x360, at most 7680x4320), not '{value}'";
+                        error = $"'--window' needs a size such as 1280x720 (at least {Platform.WindowSize.MinWidth}x{Platform.WindowSize.MinHeight}, at most 7680x4320), not '{value}'";
                         return null;
                     }
                     options = options with { Window = size };

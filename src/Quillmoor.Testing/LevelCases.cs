@@ -14,6 +14,10 @@ public static class LevelCases
     public static IEnumerable<object[]> ChallengeLevels =>
         Enumerable.Range(1, ModeCatalogue.Challenge.Levels).Where(l => ChallengeRoutes.For(l) is not null).Select(l => new object[] { l });
 
+    /// <summary>Every racing level that has a race: (level).</summary>
+    public static IEnumerable<object[]> RacingLevels =>
+        Enumerable.Range(1, ModeCatalogue.Racing.Levels).Where(l => Game.Content.Levels.RacingLevels.For(l) is not null).Select(l => new object[] { l });
+
     /// <summary>Every built level of every mode loaded by build index: (mode name, level).</summary>
     public static IEnumerable<object[]> BuiltLevels =>
         from mode in ModeCatalogue.All

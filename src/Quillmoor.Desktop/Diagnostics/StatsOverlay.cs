@@ -3,10 +3,16 @@ using Raylib_cs;
 
 namespace Quillmoor.Desktop.Diagnostics;
 
-/// <summary>The F3 box in the top left corner: frame time, frame rate, draw calls and triangles.</summary>
+/// <summary>
+/// The F3 box at the left edge, below the top bar (the player's name, or the coins in a level, sit in
+/// the corner itself): frame time, frame rate, draw calls and triangles.
+/// </summary>
 public static class StatsOverlay
 {
     private const int FontSize = 16;
+
+    /// <summary>Top left corner of the box: under the top bar, which takes about the top 11 % of the window.</summary>
+    public static (int X, int Y) Corner(int screenHeight) => (20, Math.Max(90, (int)(screenHeight * 0.125f)));
 
     public static void Draw(FrameStats stats, int drawCalls, int triangles)
     {
@@ -20,8 +26,9 @@ public static class StatsOverlay
         ];
         int width = lines.Max(l => Raylib.MeasureText(l, FontSize)) + 16;
         int height = lines.Length * (FontSize + 4) + 12;
-        Raylib.DrawRectangle(8, 8, width, height, new Color(0, 0, 0, 170));
+        var (x, y) = Corner(Raylib.GetScreenHeight());
+        Raylib.DrawRectangle(x, y, width, height, new Color(0, 0, 0, 170));
         for (int i = 0; i < lines.Length; i++)
-            Raylib.DrawText(lines[i], 16, 14 + i * (FontSize + 4), FontSize, Color.RayWhite);
+            Raylib.DrawText(lines[i], x + 8, y + 6 + i * (FontSize + 4), FontSize, Color.RayWhite);
     }
 }

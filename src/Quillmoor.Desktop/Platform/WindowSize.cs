@@ -5,7 +5,7 @@ public static class WindowSize
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const int MinWidth = 640;
+    public const int MinWidth = 600;
     public const int MinHeight = 360;
 
     /// <summary>The portrait layout's reference size: the game's portrait screens are laid out for 720×1280.</summary>

@@ -47,22 +47,30 @@ internal sealed class FontBook : IDisposable
         }
     }
 
-    /// <summary>The font for a text at a pixel size, and the text as it is to be drawn with it.</summary>
-    public (Font Font, string Shown) Choose(string text, float pixelSize, bool bold, bool keepLineBreaks = true)
+    /// <summary>
+    /// The font for a text at a pixel size, the text as it is to be drawn with it, and the factor to
+    /// draw it larger by (above 1 for a CJK face, whose letters come out small at the same size).
+    /// </summary>
+    public (Font Font, string Shown, float Scale) Choose(string text, float pixelSize, bool bold, bool keepLineBreaks = true)
     {
-        int size = SizeFor(pixelSize);
         var (face, shown) = PlanFor(text, keepLineBreaks);
-        if (face == GlyphPlan.Face.Latin) return (Latin(size, bold), shown);
+        if (face == GlyphPlan.Face.Latin) return (Latin(SizeFor(pixelSize), bold), shown, 1f);
         var growing = face == GlyphPlan.Face.Cjk ? (bold ? _cjkBold : _cjk) : (bold ? _wideBold : _wide);
         if (growing is null)
         {
             if (!_toldNoCjk) Console.Error.WriteLine("UI: no CJK font found; Chinese texts use the Latin font");
             _toldNoCjk = true;
-            return (Latin(size, bold), shown);
+            return (Latin(SizeFor(pixelSize), bold), shown, 1f);
         }
+        float scale = face == GlyphPlan.Face.Cjk ? CjkScale : 1f;
+        int size = SizeFor(pixelSize * scale);
         growing.Want(shown.EnumerateRunes().Select(r => r.Value));
-        return growing.Get(size) is { } font ? (font, shown) : (Latin(size, bold), shown);
+        return growing.Get(size) is { } font ? (font, shown, scale) : (Latin(SizeFor(pixelSize), bold), shown, 1f);
     }
+
+    private float? _cjkScale;
+
+    private float CjkScale => _cjkScale ??= _cjk is null || _wide is null ? 1f : FontMetrics.ScaleToMatch(_cjk.LinePerEm, _wide.LinePerEm);
 
     private (GlyphPlan.Face Face, string Shown) PlanFor(string text, bool keepLineBreaks)
     {

@@ -56,7 +56,8 @@ public sealed class FontCoverage
         catch (ArgumentOutOfRangeException) { return Empty; }
     }
 
-    private static (int Offset, int Length)? Table(ReadOnlySpan<byte> font, string tag)
+    /// <summary>Where a table of a font lies (table directory at the start), or null.</summary>
+    internal static (int Offset, int Length)? Table(ReadOnlySpan<byte> font, string tag)
     {
         int tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
         for (int i = 0; i < tables; i++)

@@ -1,4 +1,4 @@
 namespace Quillmoor.Desktop.Ui;
 
 /// <summary>A font file on disk and which face of it to use (collections hold several).</summary>
-internal readonly record struct FontFile(string Path, int Face);
+public readonly record struct FontFile(string Path, int Face);

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Quillmoor.Desktop.Ui;
 
 /// <summary>Finds the system fonts the UI draws with and reads them into single-face font data.</summary>
-internal static class FontFiles
+public static class FontFiles
 {
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/";
 

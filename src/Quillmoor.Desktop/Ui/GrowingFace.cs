@@ -39,6 +39,16 @@ internal sealed class GrowingFace : IDisposable
         }
     }
 
+    /// <summary>The face's line height per em (0 when it cannot be read).</summary>
+    public float LinePerEm
+    {
+        get
+        {
+            _face ??= FontFiles.ReadFace(_file);
+            return _face is { } f ? FontMetrics.LinePerEm(f.Data) : 0;
+        }
+    }
+
     /// <summary>Adds characters to the set rasterised from now on.</summary>
     public void Want(IEnumerable<int> codepoints)
     {

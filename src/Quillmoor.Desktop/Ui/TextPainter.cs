@@ -50,8 +50,9 @@ internal sealed class TextPainter
     private TextLayout Layout(string content, Rectangle box, in TextStyle style, float scale)
     {
         float px = MathF.Max(1, style.Size * scale);
-        var (font, shown) = _fonts.Choose(content, px, style.Bold, keepLineBreaks: !style.Ellipsis);
+        var (font, shown, faceScale) = _fonts.Choose(content, px, style.Bold, keepLineBreaks: !style.Ellipsis);
         content = shown;
+        px *= faceScale;
         int width = style.Ellipsis ? -2 - (int)MathF.Floor(box.Width) : style.Wrap ? (int)MathF.Floor(box.Width) : -1;
         var key = (content, font.Texture.Id, (int)MathF.Round(px * 100), width);
         if (_layouts.TryGetValue(key, out var layout)) return layout;

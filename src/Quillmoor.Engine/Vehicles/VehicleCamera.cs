@@ -5,7 +5,7 @@ namespace Quillmoor.Engine.Vehicles;
 /// <summary>
 /// The follow camera of a road vehicle. Mode 0 is the chase view from behind and above; mode 2 is the wheel
 /// view, low beside the vehicle's front looking along its nose, for lining the vehicle up. Any other mode is
-/// shown as the chase view. The camera eases toward its place and jumps there on its first frame.
+/// shown as the chase view. The chase view can be swung about the vehicle by <see cref="OrbitAngle"/>. The camera eases toward its place and jumps there on its first frame.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
 {
@@ -29,6 +29,12 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>How quickly the camera closes on its place, per second.</summary>
     public float Stiffness = 5f;
 
+    /// <summary>Degrees the chase view is swung about the vehicle round its right side (0 behind it, 90 on its right, 180 in front).</summary>
+    public float OrbitAngle;
+
+    /// <summary>How fast a swing about the vehicle turns the chase view, degrees per second.</summary>
+    public float OrbitSpeed = 60f;
+
     private bool _placed;
     private Vector3 _look;
 
@@ -49,7 +55,8 @@ public sealed class VehicleCamera : Behaviour
         }
         else
         {
-            want = at - forward * Distance + Vector3.UnitY * Height;
+            var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -OrbitAngle * MathUtil.Deg2Rad);
+            want = at - Vector3.Transform(forward, swing) * Distance + Vector3.UnitY * Height;
             look = at + forward * LookAhead + Vector3.UnitY * LookHeight;
         }
 

@@ -2,6 +2,8 @@ using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit.Icons;
 using Quillmoor.Game.Content.Scenes.Splash;
 using Quillmoor.Game.Context;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Presentation.Keyboard;
 using Quillmoor.Game.Services;
 using Quillmoor.Game.Services.Ads;
 
@@ -56,6 +58,7 @@ public static class GameSetup
         var obj = new SceneObject(ContextObjectName);
         var context = obj.AddComponent<SingletonClass>();
         world.Add(obj);
+        if (world.FindObjectOfType<HelpOverlay>(includeInactive: true) is null) world.Add(HelpOverlayBuilder.Create());
         return context;
     }
 }

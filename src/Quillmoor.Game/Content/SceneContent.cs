@@ -19,8 +19,10 @@ public static class SceneContent
     private static readonly Dictionary<string, Func<int, Action<Scene>?>> Levels = new()
     {
         [ModeNames.Challenge] = level => ChallengeRoutes.For(level) is { } route ? TrainLevelScene.For(route, level) : null,
+        [ModeNames.Racing] = level => RacingLevels.For(level) is { } race ? Scenes.Racing.RacingLevelScene.For(race, level) : null,
         [ModeNames.Forklift] = level => ForkliftLevels.For(level) is { } yard ? ForkliftScene.For(yard) : null,
         [ModeNames.Crane] = level => CraneLevels.For(level) is { } site ? CraneScene.For(site) : null,
+        [ModeCatalogue.Taxi.Name] = level => TaxiLevels.For(level) is { } city ? Scenes.Taxi.TaxiScene.For(city) : null,
     };
 
     private static readonly Dictionary<string, Action<Scene>> Named = new()

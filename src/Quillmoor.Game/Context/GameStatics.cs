@@ -13,7 +13,9 @@ public static class GameStatics
         Menus.MainMenuManager.mainmenu = null;
         Menus.MainMenuManager.StartBool = false;
         Menus.Legacy.MenuCityTrain.LoadAds = true;
+        Presentation.Keyboard.HelpOverlay.instance = null;
         Modes.TopDown.GAmeManager.Current_Level = 1;
         Modes.Puzzle.GameManager.ResetStatics();
+        Modes.Racing.AiRaceTrain.counter = 0;
     }
 }

@@ -135,7 +135,10 @@ public sealed partial class TrainCollisionScript : Behaviour
             case "StopPointMulti": IntermediateStop(); break;
             case "FullStop": FullStop(other.Owner); break;
             case "PlayerTrainStop": SignalStop(); break;
-            case "racingmode": RacingFinish(); break;
+            case "racingmode":
+                // A finish line already down was taken by an opponent reported first in the same physics step.
+                if (other.Owner.ActiveInHierarchy) RacingFinish();
+                break;
             case "CargoModeStop": CargoStop(); break;
         }
     }

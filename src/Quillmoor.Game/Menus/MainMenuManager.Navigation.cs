@@ -13,7 +13,7 @@ public sealed partial class MainMenuManager
         Show(trainSelectionPanel);
         Show(loadingPanel);
         Hide(menuPanel);
-        DispalyCorrectTrain();
+        ShowStoredTrain();
         Invoke(CloseLoadingScreen, CloseLoadingDelay);
     }
 
@@ -60,6 +60,7 @@ public sealed partial class MainMenuManager
     public void ModeSelectionBackButton()
     {
         Show(trainSelectionPanel);
+        DispalyCorrectTrain();
         Hide(modePanel);
     }
 

@@ -94,6 +94,24 @@ public sealed partial class MainMenuManager
     {
         if (Prefs.GetInt(PrefKeys.PlayerName) == 0) Show(InputFieldPanel);
         else SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
+        ShowNameInSettings();
+    }
+
+    private bool _renamingFromSettings;
+
+    /// <summary>Settings: opens the name entry on the current name, so a skipped name can be set later.</summary>
+    public void ChangePlayerName()
+    {
+        _renamingFromSettings = true;
+        string current = Prefs.GetString(PrefKeys.PName);
+        if (playerNameField is not null) playerNameField.Text = current == NoName ? "" : NameForDisplay(current);
+        Show(InputFieldPanel);
+    }
+
+    private void ShowNameInSettings()
+    {
+        string stored = Prefs.GetString(PrefKeys.PName);
+        SetText(settingsNameText, stored.Length == 0 || stored == NoName ? "Set a name" : NameForDisplay(stored));
     }
 
     /// <summary>Stores the typed name as it is; an empty or blank name is refused.</summary>
@@ -110,6 +128,8 @@ public sealed partial class MainMenuManager
         Prefs.SetInt(PrefKeys.PlayerName, 1);
         SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
         Hide(InputFieldPanel);
+        _renamingFromSettings = false;
+        ShowNameInSettings();
     }
 
     /// <summary>A stored name as one line: control characters (a NUL, a line break from an edited file) show as nothing.</summary>
@@ -118,8 +138,15 @@ public sealed partial class MainMenuManager
     public void SkipPlayerName()
     {
         Hide(InputFieldPanel);
+        if (_renamingFromSettings)
+        {
+            // From the settings, Skip only closes the entry: the name stays as it was.
+            _renamingFromSettings = false;
+            return;
+        }
         Prefs.SetString(PrefKeys.PName, NoName);
         Prefs.SetInt(PrefKeys.PlayerName, 1);
         SetText(PlayerNameTxt, NoName);
+        ShowNameInSettings();
     }
 }

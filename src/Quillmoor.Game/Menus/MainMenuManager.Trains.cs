@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillmoor.Engine;
+using Quillmoor.Game.Content.Models;
 using Quillmoor.Game.Context;
 using Quillmoor.Game.Menus.Legacy;
 
@@ -81,19 +82,21 @@ public sealed partial class MainMenuManager
         DispalyCorrectTrain();
     }
 
-    /// <summary>Buys the train on show, or selects it and goes on to the mode panel.</summary>
+    /// <summary>
+    /// Asks before buying the train on show (or says the coins are not enough); an open train is
+    /// selected and the mode panel follows.
+    /// </summary>
     public void SelectTrain()
     {
         if (IsTrainLocked())
         {
             SetText(selectButtonText, BuyCaption);
-            int balance = Prefs.GetInt(PrefKeys.ScoreDB);
             int price = ShownTrain?.price ?? 0;
-            if (ShownTrain is not null && balance >= price)
+            if (ShownTrain is not null && Prefs.GetInt(PrefKeys.ScoreDB) >= price)
             {
-                Prefs.SetInt(PrefKeys.ScoreDB, balance - price);
-                UnlockTrain();
-                ShowScore();
+                SetText(buyConfirmText, string.Format(CultureInfo.InvariantCulture, "{0} for {1:N0} coins?", TrainModels.DisplayName(trainNumber), price));
+                if (buyConfirmPanel is null) ConfirmPurchase();
+                else Show(buyConfirmPanel);
             }
             else
             {
@@ -105,6 +108,35 @@ public sealed partial class MainMenuManager
         SetText(selectButtonText, SelectCaption);
         Hide(trainSelectionPanel);
         Show(modePanel);
+    }
+
+    /// <summary>The player said yes: the coins are spent, the train opens and the purchase is celebrated.</summary>
+    public void ConfirmPurchase()
+    {
+        Hide(buyConfirmPanel);
+        int balance = Prefs.GetInt(PrefKeys.ScoreDB);
+        int price = ShownTrain?.price ?? 0;
+        if (ShownTrain is null || !IsTrainLocked() || balance < price) return;
+        Prefs.SetInt(PrefKeys.ScoreDB, balance - price);
+        UnlockTrain();
+        ShowScore();
+        Log.Write($"Bought train {trainNumber} for {price} coins");
+        SetText(purchasedText, $"{TrainModels.DisplayName(trainNumber)} is yours! Press Select to drive it.");
+        purchasedToast?.Show();
+        ClickSound();
+    }
+
+    public void CancelPurchase() => Hide(buyConfirmPanel);
+
+    /// <summary>Shows the player's own train, so the shop never opens on another one.</summary>
+    public void ShowStoredTrain()
+    {
+        if (trains.Count == 0) return;
+        int stored = Prefs.GetInt(PrefKeys.SelectTrain);
+        for (int i = 0; i < trains.Count; i++) SetModelShown(i, false);
+        trainNumber = stored >= 0 && stored < trains.Count ? stored : 0;
+        SetModelShown(trainNumber, true);
+        DispalyCorrectTrain();
     }
 
     private Train? ShownTrain => trainNumber >= 0 && trainNumber < trains.Count ? trains[trainNumber] : null;

@@ -40,6 +40,11 @@ public sealed partial class MainMenuManager : Behaviour, IDriverSelectionMenu
     public SceneObject? loadingPanel;
     public SceneObject? settingsPanel;
     public SceneObject? notEnoughCashObj;
+    public SceneObject? buyConfirmPanel;
+    public Text? settingsNameText;
+    public Text? buyConfirmText;
+    public MenuToast? purchasedToast;
+    public Text? purchasedText;
     public SceneObject? modeLockmsgPanel;
     public SceneObject? puzzleModeLock;
     public SceneObject? mainMenuPuzzleLock;

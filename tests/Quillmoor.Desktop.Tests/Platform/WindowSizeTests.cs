@@ -7,10 +7,10 @@ public sealed class WindowSizeTests
     [Theory]
     [InlineData(1536, 864, 1536, 864)]
     [InlineData(1024, 576, 1024, 576)]
-    [InlineData(320, 180, 640, 360)]
-    [InlineData(0, 0, 640, 360)]
-    [InlineData(-5, 2000, 640, 2000)]
-    public void A_requested_resolution_never_shrinks_the_window_below_640_by_360(int w, int h, int ew, int eh) =>
+    [InlineData(320, 180, 600, 360)]
+    [InlineData(0, 0, 600, 360)]
+    [InlineData(-5, 2000, 600, 2000)]
+    public void A_requested_resolution_never_shrinks_the_window_below_600_by_360(int w, int h, int ew, int eh) =>
         Assert.Equal((ew, eh), WindowSize.ForRequest(w, h));
 
     [Theory]

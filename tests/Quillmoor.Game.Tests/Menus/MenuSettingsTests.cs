@@ -57,6 +57,39 @@ public class MenuSettingsTests
         Assert.Equal(stored, harness.Prefs.GetString("PName"));
     }
 
+    [Fact]
+    public void After_skipping_the_name_settings_can_still_set_one()
+    {
+        using var harness = MenuKit.Boot();
+        harness.Click("MainMenuCanvas/InputFieldPanel/Card/SkipButton");
+        harness.Click("MainMenuCanvas/MenuPanel/Card/SettingsButton");
+        Assert.Equal("Set a name", MenuKit.Menu.settingsNameText!.Content);
+
+        harness.Click(Settings + "/NameRow/NameButton");
+        Assert.True(MenuKit.Shown(MenuKit.Menu.InputFieldPanel));
+        Assert.Equal("", MenuKit.Menu.playerNameField!.Text);
+        MenuKit.Menu.playerNameField.Text = "Dana";
+        harness.Click("MainMenuCanvas/InputFieldPanel/Card/OkButton");
+
+        Assert.Equal("Dana", harness.Prefs.GetString("PName"));
+        Assert.Equal("Dana", MenuKit.Menu.PlayerNameTxt!.Content);
+        Assert.Equal("Dana", MenuKit.Menu.settingsNameText.Content);
+        Assert.True(MenuKit.Shown(MenuKit.Menu.settingsPanel));
+    }
+
+    [Fact]
+    public void Skip_in_a_rename_from_settings_keeps_the_name()
+    {
+        using var harness = MenuKit.Boot();
+        MenuKit.Menu.playerNameField!.Text = "Dana";
+        harness.Click("MainMenuCanvas/InputFieldPanel/Card/OkButton");
+        harness.Click("MainMenuCanvas/MenuPanel/Card/SettingsButton");
+        harness.Click(Settings + "/NameRow/NameButton");
+        Assert.Equal("Dana", MenuKit.Menu.playerNameField.Text);
+        harness.Click("MainMenuCanvas/InputFieldPanel/Card/SkipButton");
+        Assert.Equal("Dana", harness.Prefs.GetString("PName"));
+    }
+
     [Theory]
     [InlineData("false", "True", true)]
     [InlineData("False", "False", false)]

@@ -7,6 +7,7 @@ namespace Quillmoor.Game.Tests.MainMenuScreen;
 public class TrainShopTests
 {
     private const string Shop = "MainMenuCanvas/TrainSelectionPanel";
+    private const string BuyConfirm = "MainMenuCanvas/BuyConfirmPanel";
 
     private static void ShowTrain(Testing.GameHarness harness, int number)
     {
@@ -49,8 +50,13 @@ public class TrainShopTests
 
         harness.Click($"{Shop}/SelectButton");
         harness.Frames(1);
+        Assert.Equal(price + aboveThePrice, harness.Prefs.GetInt("ScoreDB"));
+        Assert.Equal(bought, harness.IsActive(BuyConfirm));
+        if (bought) harness.Click(BuyConfirm + "/Card/BuyButton");
+        harness.Frames(1);
 
         Assert.Equal(bought ? 1 : 0, harness.Prefs.GetInt("TrainCPurchase"));
+        Assert.Equal(bought, harness.IsActive("MainMenuCanvas/PurchasedToast"));
         Assert.Equal(bought ? left : price + aboveThePrice, harness.Prefs.GetInt("ScoreDB"));
         Assert.Equal(bought ? "Select" : "Buy", menu.selectButtonText.Content);
         Assert.Equal(!bought, MenuKit.Shown(menu.notEnoughCashObj));
@@ -67,6 +73,7 @@ public class TrainShopTests
         MenuKit.OpenShop(harness);
         ShowTrain(harness, 3);
         harness.Click($"{Shop}/SelectButton");
+        harness.Click(BuyConfirm + "/Card/BuyButton");
         harness.Click($"{Shop}/SelectButton");
         Assert.Equal(3, harness.Prefs.GetInt("SelectTrain"));
         Assert.True(MenuKit.Shown(MenuKit.Menu.modePanel));
@@ -160,5 +167,93 @@ public class TrainShopTests
             r => Assert.Equal(customization.carriagestextureAray[3].traintex[2], r.Tint));
         Assert.All(customization.trainmatt[2].renderers, r => Assert.Equal(Color.White, r.Tint));
         Assert.Equal(1, harness.Prefs.GetInt("customizeCam"));
+    }
+
+    [Fact]
+    public void Keeping_the_coins_buys_nothing()
+    {
+        using var harness = MenuKit.Boot();
+        int price = MenuKit.Menu.trains[2].price;
+        harness.Prefs.SetInt("ScoreDB", price);
+        MenuKit.OpenShop(harness);
+        ShowTrain(harness, 2);
+        harness.Click($"{Shop}/SelectButton");
+        Assert.Contains(Quillmoor.Game.Content.Models.TrainModels.DisplayName(2),
+            harness.Find(BuyConfirm + "/Card/Text")!.GetComponent<Engine.UI.Text>()!.Content);
+        harness.Click(BuyConfirm + "/Card/KeepButton");
+
+        Assert.False(harness.IsActive(BuyConfirm));
+        Assert.Equal(price, harness.Prefs.GetInt("ScoreDB"));
+        Assert.Equal(0, harness.Prefs.GetInt("TrainBPurchase"));
+    }
+
+    [Fact]
+    public void The_shop_opens_on_the_players_train_and_enter_through_it_keeps_that_train()
+    {
+        using var harness = MenuKit.Boot();
+        harness.Prefs.SetInt("TrainCPurchase", 1);
+        harness.Prefs.SetInt("SelectTrain", 3);
+        harness.Prefs.SetInt("PlayerName", 1);
+        MenuKit.Reload(harness);
+        MenuKit.OpenShop(harness);
+        harness.Step(3.2f);
+
+        var menu = MenuKit.Menu;
+        Assert.Equal(3, menu.trainNumber);
+        Assert.True(menu.trains[3].train!.ActiveSelf);
+        Assert.False(menu.trains[0].train!.ActiveSelf);
+        harness.Key(Engine.Key.Enter);
+        harness.Frames(2);
+        Assert.Equal(3, harness.Prefs.GetInt("SelectTrain"));
+        Assert.True(MenuKit.Shown(menu.modePanel));
+    }
+
+    [Fact]
+    public void Back_from_the_modes_the_free_train_shows_no_price_box()
+    {
+        using var harness = MenuKit.Boot();
+        MenuKit.OpenShop(harness);
+        harness.Click($"{Shop}/SelectButton");
+        MenuKit.Menu.pricePanel!.SetActive(true);
+        harness.Click("MainMenuCanvas/ModePanel/BackButton");
+        Assert.True(MenuKit.Shown(MenuKit.Menu.trainSelectionPanel));
+        Assert.False(MenuKit.Shown(MenuKit.Menu.pricePanel));
+    }
+
+    [Fact]
+    public void The_chosen_paint_is_remembered_per_train_and_ringed_on_return()
+    {
+        using var harness = MenuKit.Boot();
+        MenuKit.OpenShop(harness);
+        ShowTrain(harness, 3);
+        harness.Click($"{Shop}/PaintButton");
+        harness.Click($"{Shop}/ColourPanel/Colour4");
+        Assert.Equal(4, harness.Prefs.GetInt("TrainPaint3"));
+        Assert.False(harness.Prefs.HasKey("TrainPaint2"));
+
+        MenuKit.Reload(harness);
+        var customization = harness.Find<TrainCustomization>()!;
+        Assert.All(customization.trainmatt[3].renderers, r => Assert.Equal(customization.traintextureAray[3].traintex[4], r.Tint));
+        MenuKit.OpenShop(harness);
+        ShowTrain(harness, 3);
+        harness.Frames(1);
+        Assert.Equal(TrainCustomization.RingOutline, customization.colorBtns1[4].Outline);
+        Assert.NotEqual(TrainCustomization.RingOutline, customization.colorBtns1[0].Outline);
+    }
+
+    [Fact]
+    public void Done_sits_clear_of_every_swatch()
+    {
+        using var harness = MenuKit.Boot();
+        MenuKit.OpenShop(harness);
+        harness.Click($"{Shop}/PaintButton");
+        harness.Frames(1);
+        var ui = harness.World.GetSystem<Engine.UI.UiSystem>();
+        var done = ui.RectOf(harness.Find($"{Shop}/ColourPanel/DoneButton")!.GetComponent<Engine.UI.RectTransform>()!);
+        for (int i = 0; i < 5; i++)
+        {
+            var swatch = ui.RectOf(harness.Find($"{Shop}/ColourPanel/Colour{i}")!.GetComponent<Engine.UI.RectTransform>()!);
+            Assert.True(swatch.X + swatch.Width <= done.X, $"Done covers swatch {i}");
+        }
     }
 }

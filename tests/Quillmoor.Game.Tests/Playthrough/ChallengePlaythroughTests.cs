@@ -59,6 +59,18 @@ public class ChallengePlaythroughTests
     }
 
     [Fact]
+    public void The_paint_chosen_in_the_shop_is_on_the_train_in_the_level()
+    {
+        using var game = GameHarness.Boot(SceneMap.MainMenu);
+        game.Prefs.SetInt(TrainPaint.Key(0), 2);
+        ChallengeRun.Start(1, game);
+        var model = GameMaster.gamemaster!.TrainModels[0]!;
+        Assert.All(TrainPaint.Renderers(model, carriages: false), r => Assert.Equal(TrainPaint.BodyTints[2], r.Tint));
+        Assert.All(TrainPaint.Renderers(model, carriages: true), r => Assert.Equal(TrainPaint.CarriageTints[2], r.Tint));
+        Assert.NotEmpty(TrainPaint.Renderers(model, carriages: false));
+    }
+
+    [Fact]
     public void Level_one_is_about_a_minute_at_full_throttle()
     {
         using var game = ChallengeRun.Start(1);

@@ -13,6 +13,11 @@ namespace Quillmoor.Game.Content.Kit;
 /// kinematic body; one spline follower per car, kept together by the group; the front car with its volume and
 /// <see cref="AiTrainCollision"/>. The train stands until something starts it (the player's train through its
 /// trigger handler, a race start, or the dispatcher board's Start).
+/// <para>A train level's other train: <c>FromModel(model, track, nose, new() { Aispeed = 20 })</c>, then wire the
+/// player's handler: <c>handler.TrainAiControllerzzScript = train.Driver</c> (its "AiTrain" trigger sets
+/// <c>AiTrainStartBool</c>), or add <c>train.Driver</c> to <c>TrainAiControllerScriptMulti</c> with
+/// <c>FrontTag = "AiTrainColMulti"</c>. A race opponent is the same with the level manager's <c>Racingmode</c> set;
+/// its <c>Collision</c> carries the lamps and <c>AiTranStopCollider</c> the race wires.</para>
 /// </summary>
 public static class ComputerTrainBuilder
 {

@@ -10,11 +10,12 @@ namespace Quillmoor.Game.Content.Kit;
 /// <summary>
 /// The on-screen driving controls of a road vehicle: steering buttons bottom left, the gas and reverse pedals
 /// and the brake bottom right, and a speed readout. Every control is held like a pedal and has its key
-/// (A/D or Left/Right steer, W or Up gas, S or Down reverse, Space brake), printed on it.
+/// (A/D or Left/Right steer, W or Up gas, S or Down reverse, Space brake), printed on it. A vehicle created later
+/// is given to the parts with <see cref="Drive"/>.
 /// </summary>
 public static class VehicleControlsHud
 {
-    public static VehicleControlParts Build(SceneObject parent, VehicleController vehicle, string name = "RCCCanvas")
+    public static VehicleControlParts Build(SceneObject parent, VehicleController? vehicle, string name = "RCCCanvas")
     {
         var root = UiFactory.Group(parent, name);
         var left = Pedal(root, "SteerLeft", UiFactory.BottomLeft, new Vector2(28, -40), new Vector2(120, 120), Palette.Button, "left", "A / Left");
@@ -39,6 +40,13 @@ public static class VehicleControlsHud
         pedals.Left = left;
         pedals.Right = right;
         return new VehicleControlParts(root, gas, reverse, brake, left, right, speed, pedals);
+    }
+
+    /// <summary>Hands the controls under <paramref name="root"/> to a vehicle.</summary>
+    public static void Drive(SceneObject root, VehicleController vehicle)
+    {
+        if (root.GetComponent<VehiclePedals>() is { } pedals) pedals.Vehicle = vehicle;
+        if (root.GetComponent<VehicleSpeedLabel>() is { } label) label.Vehicle = vehicle;
     }
 
     private static Button Pedal(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string icon, string key)

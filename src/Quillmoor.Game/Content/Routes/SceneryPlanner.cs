@@ -32,9 +32,11 @@ public static class SceneryPlanner
                     : PickGreen(rng);
                 float minLateral = NearestToLine + (town ? 8f : 0f) + (nearStation ? 14f : 0f);
                 float lateral = minLateral + rng.NextSingle() * (FarthestFromLine - minLateral);
+                float clearance = side == TrackSide.Left ? style.LeftClearance : 0f;
+                lateral += clearance;
                 var pose = path.PoseAt(s);
                 var at = pose.Offset((float)side * lateral);
-                if (!ClearOfLine(path, at, minLateral - 2f) || spurs.Any(spur => !ClearOfLine(spur, at, NearestToLine))) continue;
+                if (!ClearOfLine(path, at, minLateral + clearance - 2f) || spurs.Any(spur => !ClearOfLine(spur, at, NearestToLine))) continue;
                 if (OnRoad(style, s, side, lateral) || WaterBuilder.InWater(route, s, (float)side * lateral)) continue;
                 float yaw = town ? (side == TrackSide.Left ? 90f : -90f) + pose.Heading * 180f / MathF.PI : rng.NextSingle() * 360f;
                 list.Add(new SceneryPlacement(kind, at, yaw, rng.Next(4), s));

@@ -13,6 +13,9 @@ public sealed record SceneryStyle(float Density = 6f, float TownShare = 0.5f, in
 
     public bool Fences { get; init; } = true;
 
+    /// <summary>Extra room kept free on the left of the line (for the lanes of a race).</summary>
+    public float LeftClearance { get; init; }
+
     /// <summary>A coast line: the sea lies on this side, beyond a beach.</summary>
     public TrackSide? Sea { get; init; }
 }

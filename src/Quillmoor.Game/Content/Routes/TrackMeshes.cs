@@ -58,7 +58,7 @@ public static class TrackMeshes
         return b.Build();
     }
 
-    private static void BedAndRails(MeshBuilder b, TrackPath path, float from, float to)
+    public static void BedAndRails(MeshBuilder b, TrackPath path, float from, float to)
     {
         int steps = Math.Max(1, (int)MathF.Ceiling((to - from) / TrackPath.SampleSpacing));
         float step = (to - from) / steps;
@@ -72,7 +72,7 @@ public static class TrackMeshes
         }
     }
 
-    private static void Sleepers(MeshBuilder b, TrackPath path, float from, float to)
+    public static void Sleepers(MeshBuilder b, TrackPath path, float from, float to)
     {
         float first = MathF.Ceiling(from / SleeperSpacing) * SleeperSpacing;
         for (float s = first; s < to; s += SleeperSpacing)

@@ -40,9 +40,16 @@ public static class WaterBuilder
         var across = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
         b.Plane(Matrix4x4.CreateTranslation(0, 0.01f, 0) * across, RiverLength, RiverWidth, River);
         foreach (float side in new[] { -1f, 1f })
+            b.Plane(Matrix4x4.CreateTranslation(0, 0.005f, side * (RiverWidth / 2 + 2f)) * across, RiverLength, 4f, Sand);
+        Girders(b, pose);
+    }
+
+    /// <summary>The girder span and piers that carry one track over the river at <paramref name="pose"/>.</summary>
+    public static void Girders(MeshBuilder b, TrackPose pose)
+    {
+        var across = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
+        foreach (float side in new[] { -1f, 1f })
         {
-            b.Plane(Matrix4x4.CreateTranslation(0, 0.005f, side * (RiverWidth / 2 + 2f)) * across,
-                RiverLength, 4f, Sand);
             b.Box(Matrix4x4.CreateTranslation(side * 2.4f, 1.9f, 0) * across, new Vector3(0.35f, 1.8f, RiverWidth + 6f), Girder);
             for (int i = -2; i <= 2; i++)
                 b.Box(Matrix4x4.CreateTranslation(side * 2.4f, 1.9f, i * RiverWidth / 5) * across, new Vector3(0.45f, 2.2f, 0.45f), Girder);

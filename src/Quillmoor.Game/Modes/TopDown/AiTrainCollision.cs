@@ -85,7 +85,7 @@ public class AiTrainCollision : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("TrackBusy")) TrackBusy();
-        if (other.CompareTag("racingmode")) RaceFinish();
+        if (other.CompareTag("racingmode")) RaceFinish(other);
         if (other.CompareTag("AiTrainStopCol")) TrainStop();
         if (!InDispatcher) return;
         if (other.CompareTag("Stop"))
@@ -143,8 +143,14 @@ public class AiTrainCollision : Behaviour
         AiTranStopCollider?.SetActive(false);
     }
 
-    private void RaceFinish()
+    /// <summary>
+    /// This train is first into the finish: the race is lost for the player. A finish line that is no longer up was
+    /// taken by a train that crossed it in the same physics step and was reported first; that train has won.
+    /// </summary>
+    private void RaceFinish(Collider finish)
     {
+        if (!finish.Owner.ActiveInHierarchy) return;
+        finish.Owner.SetActive(false);
         AiTrainWin = true;
         Time.TimeScale = 0f;
         GameManagerMaster?.MissionFailed?.SetActive(true);

@@ -8,7 +8,7 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// that is on screen, so a key does only what the screen offers at that moment. The press is used
 /// up, so a screen the click brings up does not take the same press as well.
 /// </summary>
-public sealed class ButtonKeys : Behaviour
+public sealed class ButtonKeys : Behaviour, IKeyHelp
 {
     private readonly List<(Key Key, Button Button)> _bindings = new();
     private readonly HashSet<Key> _usedThisFrame = new();
@@ -29,6 +29,19 @@ public sealed class ButtonKeys : Behaviour
             Input.Consume(key);
             button.Click();
         }
+    }
+
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        foreach (var group in _bindings.Where(b => IsOnScreen(b.Button)).GroupBy(b => b.Button))
+            lines.Add((KeyNames.Of(group.Select(b => b.Key).Distinct()), CaptionOf(group.Key)));
+    }
+
+    /// <summary>What a button says on screen; its name when it shows no words.</summary>
+    public static string CaptionOf(Button button)
+    {
+        var words = button.Owner.GetComponentsInChildren<Text>().FirstOrDefault(t => t.Enabled && t.Content.Trim().Length > 0);
+        return words?.Content.Trim() ?? button.Owner.Name.Replace("Button", "", StringComparison.Ordinal).Trim();
     }
 
     private static bool IsOnScreen(Button button) =>

@@ -8,7 +8,7 @@ namespace Quillmoor.Game.Presentation.Keyboard;
 /// Keyboard control of the menu: the topmost shown panel owns the keys. Arrows and Tab move a
 /// visible focus ring, Enter presses the focused button, Esc goes back one step.
 /// </summary>
-public sealed class MenuKeys : Behaviour
+public sealed class MenuKeys : Behaviour, IKeyHelp
 {
     public const float FocusOutline = 4f;
     public static readonly Color FocusColor = Color.Hex("#F2C94C");
@@ -63,6 +63,22 @@ public sealed class MenuKeys : Behaviour
         else if (Input.WasPressed(Key.Tab)) Move(layer, 1, true);
 
         ShowRing(Focused);
+    }
+
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        var layer = Layers.FirstOrDefault(l => l.IsShown);
+        if (layer is null || layer.Targets.Count == 0) return;
+        if (World.GetSystem<UiSystem>().FocusedField is not null)
+        {
+            lines.Add(("Type", "your name; Backspace rubs out"));
+            lines.Add(("Enter / Esc", "finish typing"));
+            return;
+        }
+        lines.Add(("Arrows / Tab", "move the yellow ring"));
+        lines.Add(("Enter", "press the ringed button" + (Focused is { } b ? $" ({ButtonKeys.CaptionOf(b)})" : "")));
+        if (layer.Left is not null || layer.Right is not null) lines.Add(("Left / Right", "browse"));
+        if (layer.Back is not null) lines.Add(("Esc", "back one step"));
     }
 
     private void Press(MenuKeyLayer layer)

@@ -113,4 +113,28 @@ public sealed class BoardPieceTests : IDisposable
         rig.Step(1.5f);
         Assert.All(switches, sw => Assert.False(sw.PathDecider));
     }
+
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData(DispatcherTags.Train, false)]
+    public void A_turning_hint_shows_for_three_seconds_when_the_players_train_passes(string tag, bool shows)
+    {
+        SceneObject hint = null!;
+        var rig = SceneRig.Build(s =>
+        {
+            hint = s.Create("TurnHint");
+            hint.SetActive(false);
+            var volume = s.Create("HintVolume");
+            volume.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(4, 4, 4) });
+            volume.AddComponent<turningTutor>().turingobj = hint;
+            var train = s.Create("Train");
+            train.Tag = tag;
+            train.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+            train.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+        });
+        rig.Step(0.2f);
+        Assert.Equal(shows, hint.ActiveSelf);
+        rig.Step(3f);
+        Assert.False(hint.ActiveSelf);
+    }
 }

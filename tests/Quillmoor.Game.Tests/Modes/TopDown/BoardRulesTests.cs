@@ -116,6 +116,26 @@ public sealed class BoardRulesTests
     }
 
     [Fact]
+    public void A_tutorial_volume_holds_the_game_under_its_card_until_OK()
+    {
+        using var bot = new BoardBot(1);
+        bot.Press(Key.Space);
+        var card = bot.Harness.Find("Canvas/SwitchHint")!;
+        Assert.True(bot.Harness.StepUntil(() => card.ActiveSelf, 5f));
+        Assert.Equal(0f, bot.World.Clock.TimeScale);
+        Assert.False(bot.Level.SelfAndDescendants().Single(o => o.Name == "Hint Switch").ActiveSelf);
+        float before = bot.Trains[1].Lead().Distance;
+        bot.Step(0.5f);
+        Assert.Equal(before, bot.Trains[1].Lead().Distance);
+
+        bot.Press(Key.Enter);
+        Assert.False(card.ActiveSelf);
+        Assert.Equal(1f, bot.World.Clock.TimeScale);
+        bot.Step(0.5f);
+        Assert.True(bot.Trains[1].Lead().Distance > before);
+    }
+
+    [Fact]
     public void A_wrong_destination_fails_at_once_and_removes_the_train()
     {
         using var bot = new BoardBot(1);

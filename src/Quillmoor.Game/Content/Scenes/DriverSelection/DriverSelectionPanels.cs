@@ -67,8 +67,11 @@ public sealed class DriverSelectionPanels
             selector.SelectDriver, Palette.ButtonGo, "check", 32);
         Back = Button(BtnPanels, "BackButton", "Back", TopLeft, new Vector2(30, 30), new Vector2(150, 62),
             selector.Back, Palette.ButtonMuted, "home", 24);
-        Label(BtnPanels, "Keys", "Left / Right  choose     Enter  select     Esc  back", Bottom, new Vector2(0, -22),
-            new Vector2(900, 30), 20, Palette.TextDim).Shadow = true;
+        // The key hint in the UI's own font and colours, on a pill of its own so it reads over the light floor.
+        var keys = Panel(BtnPanels, "KeysBack", Bottom, new Vector2(0, -14), new Vector2(560, 34), Palette.Panel);
+        keys.GetComponent<Image>()!.RaycastTarget = false;
+        Label(keys, "Keys", "Left / Right: choose   Enter: select   Esc: back   F1: help", UiFactory.Center, Vector2.Zero,
+            new Vector2(540, 30), 20, Palette.Text);
     }
 
     private void BuildChecklist()

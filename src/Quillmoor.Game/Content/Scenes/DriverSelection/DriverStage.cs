@@ -13,6 +13,9 @@ public static class DriverStage
     private static readonly Color Brick = Color.Hex("#9C5A43");
     private static readonly Color Steel = Color.Hex("#3D4A5C");
 
+    public const float ClockHeight = 2.5f;
+    public const float CanopyUnderside = 4.45f;
+
     public static void Build(SceneObject parent)
     {
         var stage = new SceneObject("Platform", parent);
@@ -42,11 +45,12 @@ public static class DriverStage
             .Box(new Vector3(0, 0.8f, -0.22f), new Vector3(2, 0.5f, 0.06f), Color.Hex("#8B5A2B"))
             .Box(new Vector3(-0.85f, 0.22f, 0), new Vector3(0.08f, 0.45f, 0.45f), Steel)
             .Box(new Vector3(0.85f, 0.22f, 0), new Vector3(0.08f, 0.45f, 0.45f), Steel));
-        SetPiece.Mesh(stage, "Clock", new Vector3(3, 3.1f, -1.55f), b => b
+        // Hung low enough to sit below the top bar's name plate and buttons, seen from either driver.
+        SetPiece.Mesh(stage, "Clock", new Vector3(3, ClockHeight, -1.55f), b => b
             .Cylinder(SetPiece.Pose(Vector3.Zero, pitch: 90), 0.45f, 0.12f, 16, Color.White, Color.Hex("#F7F7F2"))
             .Box(new Vector3(0, 0.15f, 0.07f), new Vector3(0.04f, 0.3f, 0.02f), Color.Black)
             .Box(new Vector3(0.1f, 0, 0.07f), new Vector3(0.22f, 0.04f, 0.02f), Color.Black)
-            .Box(new Vector3(0, 0.8f, 0), new Vector3(0.06f, 1f, 0.06f), Steel));
+            .Box(new Vector3(0, (CanopyUnderside - ClockHeight) / 2, 0), new Vector3(0.06f, CanopyUnderside - ClockHeight, 0.06f), Steel));
         foreach (float x in new[] { -4.2f, 10.2f })
             SetPiece.Mesh(stage, "Planter", new Vector3(x, 0, 2.5f), b => b
                 .Box(new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.6f, 0.9f), Color.Hex("#5B6770"))

@@ -40,6 +40,7 @@ public static class IntroTrain
             var model = TrainModels.Build(i, scene.World.Log);
             model.SetParent(consist, false);
             var cars = ConsistCars.Build(model, i, line, StartZ - LineStartZ, followers);
+            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             locos.Add(cars.Lead.Transform);
             manager.dooranimators.AddRange(cars.Doors);
             groups.Add(cars.Group);

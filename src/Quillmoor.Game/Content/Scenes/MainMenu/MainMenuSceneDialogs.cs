@@ -17,10 +17,11 @@ internal static class MainMenuSceneDialogs
         var nameLayer = NameEntry(parts);
         var cashLayer = NotEnoughCash(parts);
         var quitLayer = QuitConfirm(parts);
+        var buyLayer = BuyConfirm(parts);
         var loading = Loading(parts.Canvas, "LoadingPanel");
         parts.Menu.loadingPanel = loading;
         // While the loading picture shows, the keys do nothing.
-        parts.DialogLayers.AddRange(new[] { new MenuKeyLayer { Root = loading }, quitLayer, nameLayer, cashLayer });
+        parts.DialogLayers.AddRange(new[] { new MenuKeyLayer { Root = loading }, quitLayer, nameLayer, cashLayer, buyLayer });
     }
 
     /// <summary>A full-screen loading picture: a dark backdrop, a small train and the word.</summary>
@@ -78,6 +79,30 @@ internal static class MainMenuSceneDialogs
             () => root.SetActive(false), Palette.Button, "check");
         MainMenuUi.Caption(close, "OK", "确定");
         return MainMenuUi.Layer(root, () => root.SetActive(false), close);
+    }
+
+    /// <summary>Asks before coins are spent on a train; Keep is first, so a stray Enter spends nothing.</summary>
+    private static MenuKeyLayer BuyConfirm(MainMenuSceneParts parts)
+    {
+        var menu = parts.Menu;
+        var (root, card) = MainMenuUi.Dialog(parts.Canvas, "BuyConfirmPanel", new Vector2(620, 320), "Buy this train?", "购买这辆列车?", 30);
+        menu.buyConfirmPanel = root;
+        menu.buyConfirmText = UiFactory.Label(card, "Text", "", UiFactory.Center, new Vector2(0, -12), new Vector2(560, 70), 28, Palette.Text);
+        var keep = MainMenuUi.Button(menu, card, "KeepButton", "", UiFactory.Bottom, new Vector2(-140, -30), new Vector2(240, 66),
+            menu.CancelPurchase, Palette.ButtonMuted);
+        MainMenuUi.Caption(keep, "Keep coins", "保留金币");
+        var buy = MainMenuUi.Button(menu, card, "BuyButton", "", UiFactory.Bottom, new Vector2(140, -30), new Vector2(240, 66),
+            menu.ConfirmPurchase, Palette.ButtonGo, "coin");
+        MainMenuUi.Caption(buy, "Buy", "购买");
+
+        var bought = MainMenuUi.Toast(parts.Canvas, "PurchasedToast", "", "", -150, new Vector2(640, 70), 30);
+        menu.purchasedToast = bought.AddComponent<MenuToast>();
+        menu.purchasedToast.Seconds = 3f;
+        menu.purchasedText = bought.FindChild("Text")!.GetComponent<Text>();
+
+        var layer = MainMenuUi.Layer(root, menu.CancelPurchase, keep, buy);
+        layer.Columns = 2;
+        return layer;
     }
 
     private static MenuKeyLayer QuitConfirm(MainMenuSceneParts parts)

@@ -30,11 +30,11 @@ internal static class MainMenuSceneModes
         var topDown = Card(parts, panel, "TopDownMode", 4, ModeCatalogue.Topdown, menu.TopDownModeButton);
         var puzzle = Card(parts, panel, "PuzzleMode", 5, ModeCatalogue.Puzzle, menu.PuzzleModeButton);
 
-        menu.racingModeLock = Cover(parts, racing, "RacingModeLock", menu.ModeLockButton, true);
-        menu.forkliftModeLock = Cover(parts, forklift, "ForkliftModeLock", menu.ModeLockButton, true);
-        menu.craneModeLock = Cover(parts, crane, "CraneModeLock", menu.ModeLockButton, false);
-        menu.topDownModeLock = Cover(parts, topDown, "TopDownModeLock", menu.ModeLockButton, false);
-        menu.puzzleModeLock = Cover(parts, puzzle, "PuzzleModeLock", menu.PuzzleModeLock, false);
+        menu.racingModeLock = Cover(parts, racing, ModeCatalogue.Racing, "RacingModeLock", menu.ModeLockButton, true);
+        menu.forkliftModeLock = Cover(parts, forklift, ModeCatalogue.Forklift, "ForkliftModeLock", menu.ModeLockButton, true);
+        menu.craneModeLock = Cover(parts, crane, ModeCatalogue.Crane, "CraneModeLock", menu.ModeLockButton, false);
+        menu.topDownModeLock = Cover(parts, topDown, ModeCatalogue.Topdown, "TopDownModeLock", menu.ModeLockButton, false);
+        menu.puzzleModeLock = Cover(parts, puzzle, ModeCatalogue.Puzzle, "PuzzleModeLock", menu.PuzzleModeLock, false);
         menu.mainMenuPuzzleLock = Badge(puzzle, "MainMenuPuzzleLock");
 
         var back = MainMenuUi.Button(menu, panel, "BackButton", "", UiFactory.BottomLeft, new Vector2(24, -24), new Vector2(170, 58),
@@ -70,13 +70,19 @@ internal static class MainMenuSceneModes
         return card;
     }
 
-    /// <summary>A lock cover over a mode card; pressing it explains the lock.</summary>
-    private static SceneObject Cover(MainMenuSceneParts parts, Button card, string name, Action onPress, bool shown)
+    /// <summary>
+    /// A lock cover over a mode card; pressing it explains the lock. It hides the card below
+    /// completely and lays out its own content where the card has its own: the padlock in the
+    /// icon's place, the mode's name, and "Locked" in the description's place, so nothing overlaps.
+    /// </summary>
+    private static SceneObject Cover(MainMenuSceneParts parts, Button card, GameMode mode, string name, Action onPress, bool shown)
     {
-        var cover = UiFactory.Panel(card.Owner, name, UiFactory.Center, Vector2.Zero, CardSize, new Color(0.05f, 0.07f, 0.12f, 0.88f));
-        MainMenuUi.Icon(cover, "lock", UiFactory.Center, new Vector2(0, -18), new Vector2(64, 64), Palette.Accent);
-        MainMenuUi.Localize(UiFactory.Label(cover, "Locked", "", UiFactory.Bottom, new Vector2(0, -20), new Vector2(320, 36), 24,
-            Palette.Accent), "Locked", "未解锁");
+        var cover = UiFactory.Panel(card.Owner, name, UiFactory.Center, Vector2.Zero, CardSize, Color.Hex("#151C2B"));
+        MainMenuUi.Icon(cover, "lock", UiFactory.Top, new Vector2(0, 18), new Vector2(72, 72), Palette.Accent);
+        MainMenuUi.Localize(UiFactory.Label(cover, "Title", "", UiFactory.Top, new Vector2(0, 96), new Vector2(340, 44), 34,
+            Palette.TextDim), mode.Look.Title, mode.Look.ChineseTitle);
+        MainMenuUi.Localize(UiFactory.Label(cover, "Locked", "", UiFactory.Top, new Vector2(0, 140), new Vector2(330, 40), 22,
+            Palette.Accent), "Locked - press to see how to open it", "未解锁 - 点击查看解锁方法");
         var button = cover.AddComponent<Button>();
         button.OnClick.AddListener(onPress);
         button.OnClick.AddListener(parts.Menu.ClickSound);

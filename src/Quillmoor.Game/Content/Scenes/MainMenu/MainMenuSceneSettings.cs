@@ -9,7 +9,10 @@ using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.MainMenu;
 
-/// <summary>The settings panel: the sound switch and the three volumes, vibration, the language, the 3D resolution, privacy and ad choices.</summary>
+/// <summary>
+/// The settings panel: the sound switch and the three volumes, vibration, the language, the 3D
+/// resolution, the driver's name, privacy and ad choices.
+/// </summary>
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
@@ -21,7 +24,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(720, 610), new Vector2(0, 40));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(680, 640), new Vector2(0, 38));
         MainMenuUi.Title(card, "Settings", "设置");
         var classic = MainMenuUi.Button(menu, card, "ClassicMenuButton", "", UiFactory.TopRight, new Vector2(-16, 16), new Vector2(190, 46),
             menu.ClassicMenuButton, Palette.ButtonMuted, "train", 20);
@@ -63,6 +66,13 @@ internal static class MainMenuSceneSettings
             choice.Next, Palette.Button);
         choice.Caption = scale.Owner.FindChild("Text")?.GetComponent<Text>();
 
+        var nameRow = Row(card, "NameRow", 7, "Driver", "司机");
+        var rename = MainMenuUi.Button(menu, nameRow, "NameButton", "", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 56),
+            menu.ChangePlayerName, Palette.Button, "", 26);
+        menu.settingsNameText = UiFactory.Label(rename.Owner, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(330, 52), 26,
+            Palette.Text);
+        menu.settingsNameText.Ellipsis = true;
+
         var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -34), new Vector2(210, 56),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
@@ -85,7 +95,7 @@ internal static class MainMenuSceneSettings
                 new(soundOn, soundOff.Owner, soundOff), new(vibrationOn, vibrationOff.Owner, vibrationOff),
                 new(volumes[0].Softer), new(volumes[0].Louder), new(volumes[1].Softer), new(volumes[1].Louder),
                 new(volumes[2].Softer), new(volumes[2].Louder),
-                new(english), new(chinese), new(scale), new(back), new(privacy), new(adChoices), new(classic),
+                new(english), new(chinese), new(scale), new(scale), new(rename), new(rename), new(back), new(privacy), new(adChoices), new(classic), new(classic),
             },
         });
     }
@@ -93,7 +103,7 @@ internal static class MainMenuSceneSettings
     private static SceneObject Row(SceneObject card, string name, int index, string english, string chinese)
     {
         var row = new SceneObject(name, card);
-        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 80 + index * 62), new Vector2(620, 56));
+        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 76 + index * 58), new Vector2(620, 56));
         MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 56), 30, Palette.Text,
             TextAlign.Left), english, chinese);
         return row;

@@ -12,16 +12,6 @@ namespace Quillmoor.Game.Content.Scenes.MainMenu;
 /// <summary>The train shop: arrows to browse the trains in the depot, the price, Buy/Select and the paint panel.</summary>
 internal static class MainMenuSceneShop
 {
-    /// <summary>Paint variants: the first keeps the train's own colours.</summary>
-    private static readonly Color[] BodyTints =
-        { Color.White, Color.Hex("#FF8A7A"), Color.Hex("#86B2FF"), Color.Hex("#98E08A"), Color.Hex("#FFD36B") };
-
-    private static readonly Color[] CarriageTints =
-        { Color.White, Color.Hex("#FFB0A4"), Color.Hex("#B0CCFF"), Color.Hex("#BDECB2"), Color.Hex("#FFE29B") };
-
-    private static readonly Color[] SwatchColors =
-        { Color.Hex("#E8E4DA"), Color.Hex("#D9534F"), Color.Hex("#3E7BDB"), Color.Hex("#4CAF50"), Color.Hex("#E5B31E") };
-
     public static void Build(MainMenuSceneParts parts)
     {
         var menu = parts.Menu;
@@ -74,24 +64,25 @@ internal static class MainMenuSceneShop
         customization.menuManager = menu;
         foreach (var train in menu.trains)
         {
-            customization.trainmatt.Add(MaterialOf(train.train, n => n == TrainModels.LocomotiveName));
-            customization.cariagesmatt.Add(MaterialOf(train.train, n => n.StartsWith(TrainModels.CarriagePrefix, StringComparison.Ordinal)));
-            customization.traintextureAray.Add(new traintexture { traintex = BodyTints.ToList(), ImgColors = SwatchColors.ToList() });
-            customization.carriagestextureAray.Add(new traintexture { traintex = CarriageTints.ToList(), ImgColors = SwatchColors.ToList() });
+            customization.trainmatt.Add(MaterialOf(train.train, carriages: false));
+            customization.cariagesmatt.Add(MaterialOf(train.train, carriages: true));
+            customization.traintextureAray.Add(new traintexture { traintex = TrainPaint.BodyTints.ToList(), ImgColors = TrainPaint.SwatchColors.ToList() });
+            customization.carriagestextureAray.Add(new traintexture { traintex = TrainPaint.CarriageTints.ToList(), ImgColors = TrainPaint.SwatchColors.ToList() });
         }
 
-        var panel = UiFactory.Panel(shop, "ColourPanel", UiFactory.Bottom, new Vector2(0, -150), new Vector2(600, 112), Palette.Panel);
+        var panel = UiFactory.Panel(shop, "ColourPanel", UiFactory.Bottom, new Vector2(0, -150), new Vector2(640, 112), Palette.Panel);
         panel.SetActive(false);
         var buttons = new List<Button>();
-        for (int i = 0; i < SwatchColors.Length; i++)
+        for (int i = 0; i < TrainPaint.Variants; i++)
         {
             int variant = i;
             var swatch = MainMenuUi.Button(menu, panel, "Colour" + i, "", UiFactory.Left, new Vector2(24 + i * 96, 0),
-                new Vector2(80, 80), () => customization.SetColor(variant), SwatchColors[i]);
+                new Vector2(80, 80), () => customization.SetColor(variant), TrainPaint.SwatchColors[i]);
             customization.colorBtns1.Add(swatch.Owner.GetComponent<Image>()!);
             buttons.Add(swatch);
         }
-        var done = MainMenuUi.Button(menu, panel, "DoneButton", "", UiFactory.Right, new Vector2(-20, 0), new Vector2(96, 72),
+        // The swatches take 24 + 5 x 96 units from the left edge; Done sits clear of them on the right.
+        var done = MainMenuUi.Button(menu, panel, "DoneButton", "", UiFactory.Right, new Vector2(-16, 0), new Vector2(112, 72),
             () => panel.SetActive(false), Palette.ButtonGo);
         MainMenuUi.Caption(done, "Done", "完成");
         buttons.Add(done);
@@ -102,13 +93,11 @@ internal static class MainMenuSceneShop
         return panel;
     }
 
-    /// <summary>The renderers of the cars whose names match: the locomotive, or every carriage.</summary>
-    private static TrainMaterial MaterialOf(SceneObject? model, Func<string, bool> cars)
+    /// <summary>The renderers of the locomotive, or of every carriage.</summary>
+    private static TrainMaterial MaterialOf(SceneObject? model, bool carriages)
     {
         var material = new TrainMaterial();
-        if (model is null) return material;
-        foreach (var car in model.Children.Where(c => cars(c.Name)))
-            material.renderers.AddRange(car.GetComponentsInChildren<MeshRenderer>(true));
+        if (model is not null) material.renderers.AddRange(TrainPaint.Renderers(model, carriages));
         return material;
     }
 }

@@ -30,8 +30,8 @@ internal static class MainMenuSceneTitle
         var quit = MainMenuUi.Button(menu, card, "QuitButton", "", UiFactory.Top, new Vector2(0, 398), new Vector2(340, 66),
             () => parts.QuitConfirm?.SetActive(true), Palette.ButtonMuted, "close");
         MainMenuUi.Caption(quit, "Quit", "退出");
-        UiFactory.Label(card, "Hint", "Enter: choose   Esc: back   Arrows: move", UiFactory.Bottom, new Vector2(0, -22),
-            new Vector2(420, 30), 18, Palette.TextDim);
+        MainMenuUi.Localize(UiFactory.Label(card, "Hint", "", UiFactory.Bottom, new Vector2(0, -22), new Vector2(420, 30), 18,
+            Palette.TextDim), "Enter: choose   Esc: back   Arrows: move   F1: help", "回车:选择   Esc:返回   方向键:移动   F1:帮助");
 
         parts.PanelLayers.Add(MainMenuUi.Layer(panel, () => parts.QuitConfirm?.SetActive(true), play, settings, quit));
     }

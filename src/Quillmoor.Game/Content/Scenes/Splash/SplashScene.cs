@@ -30,6 +30,7 @@ public static class SplashScene
         var context = new SceneObject(GameSetup.ContextObjectName);
         context.AddComponent<SingletonClass>();
         scene.Add(context);
+        scene.Add(HelpOverlayBuilder.Create());
         var checker = new SceneObject("PlayservicesChecker");
         checker.AddComponent<PlayservicesChecker>();
         scene.Add(checker);

@@ -3,6 +3,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine;
 using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Menus;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 
@@ -13,7 +14,17 @@ namespace Quillmoor.Game.Content.Scenes.TrainLevel;
 /// </summary>
 public static class TrainLevelHud
 {
-    public const string Legend = "W/S lever · Space brake · H horn · A/D turn · C camera · M map · P pause";
+    public const string Legend = "W/S lever · Space brake · H horn · A/D turn · C camera · M map · P pause · F1 help";
+    public const string ChineseLegend = "W/S 手柄 · 空格 刹车 · H 鸣笛 · A/D 转向 · C 镜头 · M 地图 · P 暂停 · F1 帮助";
+
+    /// <summary>A key hint that follows the language setting.</summary>
+    private static Text Hint(Text text, string chinese)
+    {
+        var label = text.Owner.AddComponent<LanguageLabel>();
+        label.EnglishText = text.Content;
+        label.ChineseText = chinese;
+        return text;
+    }
 
     public static HudParts Build(Scene scene, string destination)
     {
@@ -26,13 +37,14 @@ public static class TrainLevelHud
         var (brake, brakeOff, brakeOn) = BrakeButton(race);
         var horn = HudStyle.IconButton(race, "Horn", UiFactory.BottomRight, new Vector2(-214, -40), new Vector2(110, 110),
             Color.Hex("#E0A526"), "horn");
-        UiFactory.Label(horn.Owner, "Key", "HORN · H", UiFactory.Bottom, new Vector2(0, 26), new Vector2(140, 24), 18, Palette.Text);
+        Hint(UiFactory.Label(horn.Owner, "Key", "HORN · H", UiFactory.Bottom, new Vector2(0, 26), new Vector2(140, 24), 18, Palette.Text),
+            "鸣笛 · H");
         var pause = HudStyle.IconButton(race, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68),
             Palette.ButtonMuted, "pause");
         var (speedX, down, up1, up2, nitro) = SpeedButton(race);
         var (kph, kphFill) = Gauge(race);
-        HudStyle.Shadowed(UiFactory.Label(race, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -8), new Vector2(860, 24), 17,
-            Palette.Text));
+        Hint(HudStyle.Shadowed(UiFactory.Label(race, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -8), new Vector2(900, 24), 17,
+            Palette.Text)), ChineseLegend);
 
         var (name, distance, unit, bar) = StationInfo(canvas, destination);
         var coins = Coins(canvas);
@@ -71,7 +83,8 @@ public static class TrainLevelHud
     private static (Scrollbar, Image) Lever(SceneObject race)
     {
         var card = HudStyle.Card(race, "Lever", UiFactory.BottomLeft, new Vector2(28, -44), new Vector2(118, 380));
-        HudStyle.Shadowed(UiFactory.Label(card, "Title", "THROTTLE", UiFactory.Top, new Vector2(0, 10), new Vector2(110, 26), 18, Palette.TextDim));
+        Hint(HudStyle.Shadowed(UiFactory.Label(card, "Title", "THROTTLE", UiFactory.Top, new Vector2(0, 10), new Vector2(110, 26), 18,
+            Palette.TextDim)), "牵引手柄");
         var track = UiFactory.Panel(card, "ScrollbarSize", UiFactory.Center, new Vector2(0, 6), new Vector2(54, 290), Color.Hex("#0B1426"));
         var fill = HudStyle.Look(track, "ImagFill", UiFactory.Center, Vector2.Zero, new Vector2(54, 290), Palette.ButtonGo);
         fill.FillMethod = FillMethod.Vertical;
@@ -99,7 +112,8 @@ public static class TrainLevelHud
         on.Outline = 5;
         on.OutlineColor = Palette.Accent;
         on.Owner.SetActive(false);
-        UiFactory.Label(brake.Owner, "Key", "BRAKE · Space", UiFactory.Bottom, new Vector2(0, 26), new Vector2(180, 24), 18, Palette.Text);
+        Hint(UiFactory.Label(brake.Owner, "Key", "BRAKE · Space", UiFactory.Bottom, new Vector2(0, 26), new Vector2(180, 24), 18,
+            Palette.Text), "刹车 · 空格");
         return (brake, off.Owner, on.Owner);
     }
 

@@ -34,6 +34,15 @@ public static class TrainLevelScene
             return;
         }
         PlayAsChallengeWhenStartedDirectly(scene, level);
+        BuildDriving(scene, record);
+    }
+
+    /// <summary>
+    /// The driving part every train level shares, for a route that passed its checks: route, train, screen, manager,
+    /// chase camera and camera set, all wired. The caller adds what is particular to its mode.
+    /// </summary>
+    public static TrainLevelParts BuildDriving(Scene scene, RouteData record)
+    {
         var route = RouteBuilder.Build(scene, record);
         var mid = route.Intermediate;
         var final = route.Final;
@@ -80,6 +89,7 @@ public static class TrainLevelScene
             label.OnTheWay = mid.Stop.Name;
             label.Final = final.Stop.Name;
         }
+        return new TrainLevelParts(route, hud, gm, rig, camera, cameras);
     }
 
     /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own challenge level.</summary>

@@ -54,6 +54,7 @@ public static class TrainRigBuilder
             EngineHum(model);
 
             var cars = ConsistCars.Build(model, i, route.Track, nose, followers);
+            TrainPaint.ApplyStored(model, i, scene.World.Prefs);
             groups[i] = cars.Group;
             Lead(cars.Lead, TrainModels.CarLength(i, 0));
             leads[i] = cars.LeadFollower;

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quillmoor.Engine;
+using Quillmoor.Engine.Rendering;
+using Quillmoor.Game.Content.Kit;
+using Quillmoor.Game.Content.Levels;
+using Quillmoor.Game.Content.Scenes.TrainLevel;
+
+namespace Quillmoor.Game.Content.Scenes.Taxi;
+
+/// <summary>Lays out a taxi level's screen: the driving controls, coins, pause, the objective card, the way to the next stand, hints and panels.</summary>
+public static class TaxiHud
+{
+    public const string Legend = "W/S drive · A/D steer · Space brake · P pause";
+
+    public static TaxiHudParts Build(Scene scene, TaxiLevel level)
+    {
+        var canvas = UiFactory.Canvas(scene, "Canvas");
+        var driving = VehicleControlsHud.Build(canvas, null);
+        HudStyle.Shadowed(UiFactory.Label(driving.Root, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -150), new Vector2(700, 24), 17, Palette.Text));
+
+        var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
+        var coins = CoinCard.Build(canvas);
+        var reward = UiFactory.Button(canvas, "AdsRewardBtn", "+ coins", UiFactory.TopLeft, new Vector2(20, 90), new Vector2(150, 44), null, Palette.ButtonGo, "", 20);
+
+        var pointerCard = HudStyle.Card(canvas, "StandPointer", UiFactory.Top, new Vector2(0, 16), new Vector2(620, 52));
+        var pointer = HudStyle.Shadowed(UiFactory.Label(pointerCard, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(600, 44), 24, Palette.Text));
+
+        var objective = HudStyle.Card(canvas, "ObjtivePanel", UiFactory.Center, new Vector2(0, -130), new Vector2(720, 150));
+        HudStyle.Shadowed(UiFactory.Label(objective, "Title", $"Taxi level {level.Number}: {level.Title}", UiFactory.Top, new Vector2(0, 14),
+            new Vector2(680, 48), 36, Palette.Accent)).Bold = true;
+        var text = UiFactory.Label(objective, "ObjectiveMsgs", "", UiFactory.Top, new Vector2(0, 72), new Vector2(680, 60), 24, Palette.Text);
+
+        var fade = UiFactory.FullPanel(canvas, "FadingLoadScreen", Color.Hex("#0B1426E6"));
+        fade.SetActive(false);
+        return new TaxiHudParts
+        {
+            Canvas = canvas, Driving = driving, Pause = pause, Reward = reward, Coins = coins, Objective = objective, ObjectiveText = text, Pointer = pointer,
+            HandCam = HudStyle.Notice(canvas, "HandCamTut", "The camera turns to watch your fare get in", Palette.Button, 250, "video"),
+            Go = HudStyle.Notice(canvas, "GoImage", "GO!", Palette.ButtonGo, 180, "up"),
+            SecondPick = HudStyle.Notice(canvas, "SecpickObjPanel", "Next fare: drive to the yellow stand", TaxiStands.PickPaint, 110, "star"),
+            Drop = HudStyle.Notice(canvas, "DropObjPanel", "Drop-off: drive to the green stand", TaxiStands.DropPaint, 110, "right"),
+            Fade = fade,
+            Panels = LevelPanels.Build(canvas),
+        };
+    }
+}

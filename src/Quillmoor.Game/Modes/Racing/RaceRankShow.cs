@@ -1,0 +1,53 @@
+using Quillmoor.Engine;
+using Quillmoor.Engine.UI;
+using Quillmoor.Game.Driving;
+
+namespace Quillmoor.Game.Modes.Racing;
+
+/// <summary>
+/// The running rank: compares the score gates the player's train has passed with the opponent's, every physics
+/// step. More for the opponent shows "2nd", fewer "1st"; level keeps the text as it was (empty at the start). In a
+/// race with further opponents (<see cref="OtherRivals"/>), each opponent level with the player keeps the place it
+/// last had against the player, and the rank counts the opponents ahead; until every opponent has had a place, the
+/// text stays.
+/// </summary>
+public sealed class RaceRankShow : Behaviour
+{
+    public RaceTrainCol? RaceTrainColScript;
+    public TrainCollisionScript? TrainCollisionScriptScript;
+    public Text? Rankshowtext;
+
+    /// <summary>The race's other opponents, beside <see cref="RaceTrainColScript"/>.</summary>
+    public List<RaceTrainCol> OtherRivals = new();
+
+    /// <summary>Per opponent: ahead of the player at the last difference, or null before any.</summary>
+    private readonly Dictionary<RaceTrainCol, bool> _ahead = new();
+
+    protected override void Start()
+    {
+        if (Rankshowtext is not null) Rankshowtext.Content = "";
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Rankshowtext is null || RaceTrainColScript is null || TrainCollisionScriptScript is null) return;
+        int player = TrainCollisionScriptScript.PlayerTrainPoints;
+        int rivals = 0;
+        foreach (var rival in OtherRivals.Prepend(RaceTrainColScript))
+        {
+            if (rival is null) continue;
+            rivals++;
+            if (rival.AITrainpoints == player) continue;
+            _ahead[rival] = rival.AITrainpoints > player;
+        }
+        if (_ahead.Count == rivals) Rankshowtext.Content = Ordinal(1 + _ahead.Values.Count(a => a));
+    }
+
+    public static string Ordinal(int rank) => rank switch
+    {
+        1 => "1st",
+        2 => "2nd",
+        3 => "3rd",
+        _ => rank + "th",
+    };
+}
