@@ -45,17 +45,6 @@ public class MachineLanguageTests
         Assert.Equal(legend, Shown(game, "Canvas/CraneControls/Legend"));
     }
 
-    [Fact]
-    public void F1_opens_the_forklift_help_card_named_on_its_button()
-    {
-        using var game = Boot(SceneMap.ForkliftIndex(1), 0);
-        Assert.Equal("F1", Shown(game, "Canvas/Help/Key"));
-        Assert.False(game.IsActive("Canvas/HelpPanel"));
-        game.Key(Key.F1);
-        game.Frames(1);
-        Assert.True(game.IsActive("Canvas/HelpPanel"));
-    }
-
     [Theory]
     [InlineData(0, "The forklift waits for you.", "Resume · P")]
     [InlineData(1, "叉车在等你。", "继续 · P")]

@@ -40,7 +40,6 @@ public static class ForkliftHud
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var help = UiFactory.Button(canvas, "Help", "?", UiFactory.TopRight, new Vector2(-100, 20), new Vector2(68, 68), null, Palette.Button, "", 36);
-        UiFactory.Label(help.Owner, "Key", "F1", UiFactory.Bottom, new Vector2(0, 20), new Vector2(68, 22), 16, Palette.Text);
         var coins = Kit.CoinCard.Build(canvas);
 
         var intro = HudStyle.Card(canvas, "IntroCard", UiFactory.Center, new Vector2(0, -120), new Vector2(720, 150));
