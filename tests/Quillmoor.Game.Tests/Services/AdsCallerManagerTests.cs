@@ -63,22 +63,6 @@ public sealed class AdsCallerManagerTests
         Assert.True(rig.Game.IsActive("AdsManager/AdsCanvas/Banners/SmallBanner"));
     }
 
-    [Theory]
-    [InlineData(1280, 720, 600f)]
-    [InlineData(1920, 1080, 600f)]
-    [InlineData(800, 600, 429f)]
-    public void The_top_strip_leaves_room_for_the_corner_boxes_on_a_narrow_window(int width, int height, float expected)
-    {
-        using var rig = new AdsRig();
-        rig.Game.World.Device.ScreenWidth = width;
-        rig.Game.World.Device.ScreenHeight = height;
-        rig.Ads.ShowBanner();
-        rig.Game.Step(4f);
-
-        var strip = rig.Game.Find("AdsManager/AdsCanvas/Banners/SmallBanner")!.GetComponent<Quillmoor.Engine.UI.RectTransform>()!;
-        Assert.Equal(expected, strip.SizeDelta.X, 0);
-    }
-
     [Fact]
     public void A_late_loaded_notification_shows_the_rectangle_again_after_it_was_hidden()
     {

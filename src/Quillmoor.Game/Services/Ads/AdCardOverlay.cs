@@ -24,7 +24,6 @@ public sealed class AdCardOverlay : Behaviour
 
     private static readonly Vector2 SmallSize = new(600, 64);
     private static readonly Vector2 MediumSize = new(260, 216);
-    private const float CornerClearance = 340f, MinSmallWidth = 360f;
 
     private HouseAdNetwork? _network;
     private SceneObject _card = null!;
@@ -222,11 +221,9 @@ public sealed class AdCardOverlay : Behaviour
             bool visible = view.Visible && view.Advert is not null;
             if (shown.Root.ActiveSelf != visible) shown.Root.SetActive(visible);
             if (!visible) continue;
-            var size = view.Kind == AdKind.SmallBanner ? SmallBannerSize() : MediumSize;
+            var size = view.Kind == AdKind.SmallBanner ? SmallSize : MediumSize;
             var (anchor, offset) = Place(view.Position);
             shown.Root.GetComponent<RectTransform>()!.At(anchor, offset, size);
-            if (view.Kind == AdKind.SmallBanner) shown.Text.Owner.GetComponent<RectTransform>()!.At(UiFactory.Left, new Vector2(68, 0),
-                new Vector2(size.X - 180, 50));
             shown.Root.GetComponent<Image>()!.Color = view.Advert!.Color;
             shown.Icon.Icon = view.Advert.Icon;
             shown.Text.Content = view.Advert.HeadlineIn(Prefs.GetInt(PrefKeys.LanguageSet) != 0);
@@ -236,16 +233,6 @@ public sealed class AdCardOverlay : Behaviour
             Destroy(_bannerViews[gone].Root);
             _bannerViews.Remove(gone);
         }
-    }
-
-    /// <summary>
-    /// The strip narrows on a narrow screen (a 4:3 window is about 1110 canvas units wide) so it stays
-    /// clear of the top bars' corner boxes, which take about 340 units on each side.
-    /// </summary>
-    public Vector2 SmallBannerSize()
-    {
-        float width = _canvas.GetComponent<Canvas>()!.SizeFor(World.GetSystem<UiSystem>().ScreenSize).X;
-        return new Vector2(Math.Clamp(width - 2 * CornerClearance, MinSmallWidth, SmallSize.X), SmallSize.Y);
     }
 
     private (SceneObject, Image, Text) BuildBanner(BannerView view)
