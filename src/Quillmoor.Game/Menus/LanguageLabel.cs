@@ -15,8 +15,14 @@ public sealed class LanguageLabel : Behaviour
 
     protected override void Awake() => _text = GetComponent<Text>();
 
-    protected override void Update()
+    // Also on showing, so a panel that opens never draws a frame in the other language.
+    protected override void OnEnable() => Show();
+
+    protected override void Update() => Show();
+
+    private void Show()
     {
+        _text ??= GetComponent<Text>();
         if (_text is null) return;
         _text.Content = Prefs.GetInt(PrefKeys.LanguageSet) != 0 ? ChineseText : EnglishText;
     }

@@ -18,6 +18,9 @@ public sealed class RenderScaleChoice : Behaviour
 
     protected override void Start() => Show();
 
+    // The caption follows a language change made on the same card.
+    protected override void Update() => Show();
+
     public void Next()
     {
         int at = Array.IndexOf(Choices, Current(Prefs));
@@ -32,10 +35,11 @@ public sealed class RenderScaleChoice : Behaviour
         return Array.IndexOf(Choices, value) >= 0 ? value : PrefKeys.RenderScaleAuto;
     }
 
-    public static string Label(int choice) => choice == PrefKeys.RenderScaleAuto ? "Auto" : $"{choice} %";
+    public static string Label(int choice, bool chinese = false) =>
+        choice == PrefKeys.RenderScaleAuto ? chinese ? "自动" : "Auto" : $"{choice} %";
 
     private void Show()
     {
-        if (Caption is not null) Caption.Content = Label(Current(Prefs));
+        if (Caption is not null) Caption.Content = Label(Current(Prefs), Prefs.GetInt(PrefKeys.LanguageSet) != 0);
     }
 }

@@ -152,5 +152,5 @@ public partial class AdsCallerManager
     public bool RewardedAdAvailable() => rewardedAd is not null && rewardedAd.CanShowAd();
     public bool RewardedInterstitialAvailable() => rewardedInterstitialAd is not null && rewardedInterstitialAd.CanShowAd();
     public bool IsAppOpenAvailable => appOpenAd is not null && appOpenAd.CanShowAd();
-    public bool IsRewardedAvailable() => RewardedAdAvailable() || RewardedInterstitialAvailable();
+    public virtual bool IsRewardedAvailable() => RewardedAdAvailable() || RewardedInterstitialAvailable();
 }

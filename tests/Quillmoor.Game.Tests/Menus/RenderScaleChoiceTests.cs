@@ -26,4 +26,15 @@ public class RenderScaleChoiceTests
             Assert.Equal(stored[i], harness.Prefs.GetInt("RenderScale"));
         }
     }
+
+    [Fact]
+    public void Auto_is_translated_when_chinese_is_chosen_on_the_card()
+    {
+        using var harness = MenuKit.Boot();
+        harness.Click("MainMenuCanvas/InputFieldPanel/Card/SkipButton");
+        harness.Click("MainMenuCanvas/MenuPanel/Card/SettingsButton");
+        harness.Click("MainMenuCanvas/SettingsPanel/Card/LanguageRow/ChineseButton");
+        harness.Step(0.1f);
+        Assert.Equal("自动", harness.Find(Button + "/Text")!.GetComponent<Text>()!.Content);
+    }
 }

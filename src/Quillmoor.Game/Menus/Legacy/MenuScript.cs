@@ -37,6 +37,12 @@ public partial class MenuScript : Behaviour
     {
         if (Prefs.GetInt(PrefKeys.DefaultLanguage) != 0) return;
         SL = (int)Device.Language;
+        if (Prefs.HasKey(PrefKeys.LanguageSet))
+        {
+            // The player already picked a language on the main menu's settings card: keep it rather than the device's.
+            Prefs.SetInt(PrefKeys.DefaultLanguage, 1);
+            return;
+        }
         bool chinese = Device.Language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
         Prefs.SetInt(PrefKeys.LanguageSet, chinese ? 1 : 0);
         Prefs.SetInt(PrefKeys.DefaultLanguage, 1);

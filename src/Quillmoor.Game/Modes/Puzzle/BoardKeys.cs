@@ -19,6 +19,8 @@ public sealed class BoardKeys : Behaviour
     /// <summary>True while Space or Enter waits for an arrow to choose among several free cells.</summary>
     public bool choosing;
 
+    private bool _dialogWasOpen;
+
     protected override void Update()
     {
         var manager = GameManager.instance;
@@ -29,9 +31,13 @@ public sealed class BoardKeys : Behaviour
             Show(false);
             return;
         }
-        if (manager.DialogOpen)
+        // A dialog open now or a frame ago owns this frame's keys, so the Enter that pressed its button
+        // does not also pick a tile.
+        bool dialog = manager.DialogOpen || _dialogWasOpen;
+        _dialogWasOpen = manager.DialogOpen;
+        if (dialog)
         {
-            if (Input.WasPressed(Key.Escape)) manager.CancelDialog();
+            if (manager.DialogOpen && Input.WasPressed(Key.Escape)) manager.CancelDialog();
             Show(false);
             return;
         }

@@ -1,3 +1,4 @@
+using Quillmoor.Game.Context;
 using System.Globalization;
 using System.Numerics;
 using Quillmoor.Engine;
@@ -18,8 +19,8 @@ public sealed partial class GameManager
         targetTile = null;
         currentPack = PuzzleProgress.Number(Log, currentPack, maxPacks, "pack");
         currentLevel = PuzzleProgress.Number(Log, currentLevel, maxLevels, "level");
-        SetText("LevelPackText", "Level Pack " + currentPack);
-        SetText("LevelText", "Level " + currentLevel);
+        SetText("LevelPackText", PuzzleProgress.PackName(currentPack, GameLanguage.IsChinese(Prefs)));
+        SetText("LevelText", PuzzleProgress.LevelName(currentLevel, GameLanguage.IsChinese(Prefs)));
         if (World.FindIncludingInactive("Brush") is { } brush) World.DestroyImmediate(brush);
         boardState = NO_MOVE;
 
@@ -55,8 +56,8 @@ public sealed partial class GameManager
         if (boardTemplate is not null && hintTemplate is not null) return (boardTemplate, hintTemplate);
         Log.Write($"Puzzle: no stored board at \"{path}\"; opening pack 1 level 1 instead");
         currentPack = currentLevel = 1;
-        SetText("LevelPackText", "Level Pack 1");
-        SetText("LevelText", "Level 1");
+        SetText("LevelPackText", PuzzleProgress.PackName(1, GameLanguage.IsChinese(Prefs)));
+        SetText("LevelText", PuzzleProgress.LevelName(1, GameLanguage.IsChinese(Prefs)));
         return (config.Template("LevelPack_1/Level_1/Board"), config.Template("LevelPack_1/Level_1/Hint"));
     }
 
@@ -132,7 +133,7 @@ public sealed partial class GameManager
     public void SetHintCountText()
     {
         if (World.FindIncludingInactive("Hint-Button")?.FindChild("Text")?.GetComponent<Text>() is { } text)
-            text.Content = PuzzleProgress.HintsText(PuzzleProgress.Hints(Prefs));
+            text.Content = PuzzleProgress.HintsText(PuzzleProgress.Hints(Prefs), GameLanguage.IsChinese(Prefs));
     }
 
     private void SetText(string name, string content)

@@ -80,6 +80,7 @@ public sealed partial class GameManager
             ShowVideoUnavailableDialog();
             return;
         }
+        bool ready = ads.IsRewardedAvailable();
         try
         {
             ads.ShowRewardedAd(() => Prefs.SetInt(PrefKeys.RewardWacthed, 1));
@@ -88,6 +89,8 @@ public sealed partial class GameManager
         {
             Log.Write("Exception: " + ex.Message);
         }
+        // Nothing to show yet: say so rather than leave the press unanswered (the reward still waits for the next video).
+        if (!ready) ShowVideoUnavailableDialog();
     }
 
     public void CancelDialog()

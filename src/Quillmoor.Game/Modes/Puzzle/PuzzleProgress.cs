@@ -42,7 +42,11 @@ public static class PuzzleProgress
         return 1;
     }
 
-    public static string HintsText(int hints) => "Hint (" + hints + ")";
+    public static string HintsText(int hints, bool chinese = false) => (chinese ? "提示 (" : "Hint (") + hints + ")";
+
+    public static string PackName(int pack, bool chinese = false) => (chinese ? "关卡包 " : "Level Pack ") + pack;
+
+    public static string LevelName(int level, bool chinese = false) => chinese ? "第 " + level + " 关" : "Level " + level;
 
     public static int Hints(IPreferenceStore prefs) => prefs.GetInt(PrefKeys.Hints, 5);
 }

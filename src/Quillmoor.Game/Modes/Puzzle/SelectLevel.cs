@@ -25,7 +25,7 @@ public sealed class SelectLevel : Behaviour
         }
         GameManager.currentPack = PuzzleProgress.Number(Log, GameManager.currentPack, manager.maxPacks, "pack");
         int pack = GameManager.currentPack;
-        SelectLevelPack.SetText(World.FindIncludingInactive("Canvas")!, "TopBar/PackTitle", "Level Pack " + pack);
+        SelectLevelPack.SetText(World.FindIncludingInactive("Canvas")!, "TopBar/PackTitle", PuzzleProgress.PackName(pack, GameLanguage.IsChinese(Prefs)));
         bool unlockAll = GameConfig.instance?.unlockAllLevelForTesting ?? false;
         for (int n = 1; n <= manager.maxLevels; n++)
         {

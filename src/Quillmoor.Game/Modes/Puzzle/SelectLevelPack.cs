@@ -51,7 +51,7 @@ public sealed class SelectLevelPack : Behaviour
             obj.FindChild("Locked")?.SetActive(!unlocked);
             obj.FindChild("PackCompleted")?.SetActive(completed == 1);
             SetText(obj, "Unlocked/StarsCollectedText", stars + "/" + maxStars);
-            SetText(obj, "PackName", "Level Pack " + p);
+            SetText(obj, "PackName", PuzzleProgress.PackName(p, GameLanguage.IsChinese(Prefs)));
             var button = obj.GetComponent<Button>();
             if (button is null) continue;
             button.Interactable = unlocked;

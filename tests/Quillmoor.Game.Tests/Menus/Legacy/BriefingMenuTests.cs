@@ -30,6 +30,16 @@ public sealed class BriefingMenuTests
     }
 
     [Theory]
+    [InlineData(1, SystemLanguage.English)]
+    [InlineData(0, SystemLanguage.ChineseSimplified)]
+    public void A_language_already_chosen_on_the_main_menu_survives_the_first_visit(int chosen, SystemLanguage device)
+    {
+        var (game, _) = Boot(p => p.SetInt(PrefKeys.LanguageSet, chosen), device);
+        using (game)
+            Assert.Equal((chosen, 1), (game.Prefs.GetInt(PrefKeys.LanguageSet), game.Prefs.GetInt(PrefKeys.DefaultLanguage)));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(16, true)]
     [InlineData(2, false)]
@@ -90,6 +100,22 @@ public sealed class BriefingMenuTests
 
             Assert.Equal(PrefKeys.False, game.Prefs.GetString(PrefKeys.SoundStatus));
             Assert.Equal(MenuScript.Selected, menu.SoundNoBtn!.GetComponent<Engine.UI.Image>()!.Color);
+        }
+    }
+
+    [Fact]
+    public void Only_the_chosen_sound_option_shows_its_tick_and_the_tick_follows_a_press()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            menu.Settings_Click();
+            game.Frames(2);
+            bool Ticked(Quillmoor.Engine.UI.Button b) => b.Owner.FindChild("Scale")!.GetComponent<Quillmoor.Engine.UI.Image>()!.Color.A > 0;
+            Assert.Equal((true, false), (Ticked(menu.SoundYesBtn!), Ticked(menu.SoundNoBtn!)));
+            menu.SoundBtn_ClickNO();
+            game.Frames(1);
+            Assert.Equal((false, true), (Ticked(menu.SoundYesBtn!), Ticked(menu.SoundNoBtn!)));
         }
     }
 }

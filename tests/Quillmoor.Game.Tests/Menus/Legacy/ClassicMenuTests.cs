@@ -118,4 +118,41 @@ public sealed class ClassicMenuTests
             Assert.Equal(SceneMap.LegacyTopDownScene, game.ActiveSceneName);
         }
     }
+    [Fact]
+    public void Every_lock_cover_shows_the_number_of_the_level_it_covers()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            var covers = menu.LockBtnTrainMAnger.Concat(menu.LockTaxiBtns).ToList();
+            Assert.NotEmpty(covers);
+            foreach (var cover in covers)
+            {
+                var slotNumber = cover.Parent!.FindChild("Text")!.GetComponent<Quillmoor.Engine.UI.Text>()!.Content;
+                Assert.Equal(slotNumber, cover.FindChild("Number")?.GetComponent<Quillmoor.Engine.UI.Text>()?.Content);
+            }
+        }
+    }
+
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_from_a_level_list_to_the_title()
+    {
+        var (game, menu) = Boot();
+        using (game)
+        {
+            menu.Play_Click();
+            game.Step(4f);
+            game.Key(Key.Enter);
+            game.Frames(2);
+            game.Key(Key.Enter);
+            game.Frames(2);
+            Assert.True(menu.ChallangeModeLevelsPanel!.ActiveSelf);
+            foreach (var expected in new[] { menu.ModePanel!, menu.TrainSelectionPanel!, menu.MenuPanel! })
+            {
+                game.Key(Key.Escape);
+                game.Step(1.5f);
+                Assert.True(expected.ActiveSelf, $"Esc did not reach {expected.Name}");
+            }
+        }
+    }
 }

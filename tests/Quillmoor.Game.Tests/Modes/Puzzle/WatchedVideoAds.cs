@@ -9,6 +9,8 @@ public sealed class WatchedVideoAds : AdsCallerManager
 
     public bool Fail { get; init; }
 
+    public override bool IsRewardedAvailable() => true;
+
     public override void ShowRewardedAd(Action action)
     {
         Shown++;

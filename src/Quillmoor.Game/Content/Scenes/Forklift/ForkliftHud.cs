@@ -17,6 +17,7 @@ namespace Quillmoor.Game.Content.Scenes.Forklift;
 public static class ForkliftHud
 {
     public const string Legend = "W/S drive · A/D steer · Space brake · R/F forks up/down · Q/E arms · P pause";
+    public const string LegendChinese = "W/S 行驶 · A/D 转向 · 空格 刹车 · R/F 货叉升降 · Q/E 叉臂 · P 暂停";
 
     public static ForkliftHudParts Build(Scene scene, ForkliftLevel level, VehicleController vehicle)
     {
@@ -28,9 +29,14 @@ public static class ForkliftHud
         stick.DownKey = Key.F;
         stick.LeftKey = Key.Q;
         stick.RightKey = Key.E;
-        HudStyle.Shadowed(UiFactory.Label(stick.Owner, "Title", "FORKS", UiFactory.Top, new Vector2(0, -30), new Vector2(200, 26), 20, Palette.Accent)).Bold = true;
-        UiFactory.Label(stick.Owner, "Keys", "R/F up·down  Q/E arms", UiFactory.Bottom, new Vector2(0, 28), new Vector2(260, 24), 17, Palette.Text);
-        HudStyle.Shadowed(UiFactory.Label(driving.Root, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -150), new Vector2(900, 24), 17, Palette.Text));
+        var forks = HudStyle.Shadowed(UiFactory.Label(stick.Owner, "Title", "FORKS", UiFactory.Top, new Vector2(0, -30), new Vector2(200, 26), 20,
+            Palette.Accent));
+        forks.Bold = true;
+        Localized.Label(forks, "FORKS", "货叉");
+        Localized.Label(UiFactory.Label(stick.Owner, "Keys", "", UiFactory.Bottom, new Vector2(0, 28), new Vector2(260, 24), 17, Palette.Text),
+            "R/F up·down  Q/E arms", "R/F 升降  Q/E 叉臂");
+        Localized.Label(HudStyle.Shadowed(UiFactory.Label(driving.Root, "Legend", Legend, UiFactory.Bottom, new Vector2(0, -150),
+            new Vector2(900, 24), 17, Palette.Text)), Legend, LegendChinese);
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var help = UiFactory.Button(canvas, "Help", "?", UiFactory.TopRight, new Vector2(-100, 20), new Vector2(68, 68), null, Palette.Button, "", 36);
@@ -48,25 +54,41 @@ public static class ForkliftHud
         objective.SetActive(false);
 
         var helpPanel = HudStyle.Card(canvas, "HelpPanel", UiFactory.Center, new Vector2(0, -60), new Vector2(640, 250));
-        string[] lines = ["W / Up: drive   S / Down: reverse", "A D / Left Right: steer   Space: brake", "R / F: forks up and down (the stick)",
-            "Q / E: spread and close the arms", "Drive onto the green mark to line up with a pallet."];
+        (string English, string Chinese)[] lines =
+        [
+            ("W / Up: drive   S / Down: reverse", "W / 上: 前进   S / 下: 倒车"),
+            ("A D / Left Right: steer   Space: brake", "A D / 左 右: 转向   空格: 刹车"),
+            ("R / F: forks up and down (the stick)", "R / F: 货叉升降(摇杆)"),
+            ("Q / E: spread and close the arms", "Q / E: 张开和合拢叉臂"),
+            ("Drive onto the green mark to line up with a pallet.", "开到绿色标记上,对准托盘。"),
+        ];
         for (int i = 0; i < lines.Length; i++)
-            UiFactory.Label(helpPanel, "Line" + i, lines[i], UiFactory.Top, new Vector2(0, 22 + i * 42), new Vector2(600, 38), 24, Palette.Text);
+            Localized.Label(UiFactory.Label(helpPanel, "Line" + i, "", UiFactory.Top, new Vector2(0, 22 + i * 42), new Vector2(600, 38), 24,
+                Palette.Text), lines[i].English, lines[i].Chinese);
 
-        var delivered = HudStyle.Notice(canvas, "TrainCanvas", "Cargo unloaded!", Palette.ButtonGo, 110, "check");
+        var delivered = Localized.Caption(HudStyle.Notice(canvas, "TrainCanvas", "Cargo unloaded!", Palette.ButtonGo, 110, "check"), "货物卸完了!");
         var parts = new ForkliftHudParts
         {
             Canvas = canvas, Driving = driving, Stick = stick, Pause = pause, Help = help, Coins = coins,
             Intro = intro, Objective = objective, ObjectiveText = text, ObjectiveCount = count, HelpPanel = helpPanel, Delivered = delivered,
-            PickPalletMsg = HudStyle.Notice(canvas, "PickPalletMsg", "Drive onto the green mark by the pallet", Palette.ButtonGo, 110, "down"),
-            PalletdropMsg = HudStyle.Notice(canvas, "PalletdropMsg", "Take the pallet to the orange mark", Color.Hex("#E67E22"), 110, "right"),
-            PalletPickMsg2 = HudStyle.Notice(canvas, "PalletPickMsg2", "Well done! Now the second pallet", Palette.ButtonGo, 110, "star"),
-            UpHand = HudStyle.Notice(canvas, "UpHand", "Raise the forks: R or push the stick up", Palette.Button, 184, "up"),
-            HandDown = HudStyle.Notice(canvas, "HandDown", "Lift to the shelf and drive in slowly", Palette.Button, 184, "up"),
-            ReverseHint = HudStyle.Notice(canvas, "ReverseFinger", "Back out: S or the reverse pedal", Palette.Button, 184, "down"),
-            PickUpMsgpanel = HudStyle.Notice(canvas, "PickUpMsgpanel", "Drive slowly under the pallet", Palette.Button, 258, "up"),
-            DropUpMsgpanel = HudStyle.Notice(canvas, "DropUpMsgpanel", "Set the pallet down on its bay", Palette.Button, 258, "down"),
-            DropdownMsgpanel = HudStyle.Notice(canvas, "DropdownMsgpanel", "Lined up: ease the pallet onto its bay", Palette.Button, 258, "right"),
+            PickPalletMsg = Localized.Caption(HudStyle.Notice(canvas, "PickPalletMsg", "Drive onto the green mark by the pallet", Palette.ButtonGo, 110, "down"),
+                "开到托盘旁的绿色标记上"),
+            PalletdropMsg = Localized.Caption(HudStyle.Notice(canvas, "PalletdropMsg", "Take the pallet to the orange mark", Color.Hex("#E67E22"), 110,
+                "right"), "把托盘运到橙色标记"),
+            PalletPickMsg2 = Localized.Caption(HudStyle.Notice(canvas, "PalletPickMsg2", "Well done! Now the second pallet", Palette.ButtonGo, 110, "star"),
+                "干得好!现在搬第二个托盘"),
+            UpHand = Localized.Caption(HudStyle.Notice(canvas, "UpHand", "Raise the forks: R or push the stick up", Palette.Button, 184, "up"),
+                "升起货叉: 按 R 或把摇杆向上推"),
+            HandDown = Localized.Caption(HudStyle.Notice(canvas, "HandDown", "Lift to the shelf and drive in slowly", Palette.Button, 184, "up"),
+                "升到货架高度,慢慢开进去"),
+            ReverseHint = Localized.Caption(HudStyle.Notice(canvas, "ReverseFinger", "Back out: S or the reverse pedal", Palette.Button, 184, "down"),
+                "倒出来: 按 S 或倒车踏板"),
+            PickUpMsgpanel = Localized.Caption(HudStyle.Notice(canvas, "PickUpMsgpanel", "Drive slowly under the pallet", Palette.Button, 258, "up"),
+                "慢慢开到托盘下面"),
+            DropUpMsgpanel = Localized.Caption(HudStyle.Notice(canvas, "DropUpMsgpanel", "Set the pallet down on its bay", Palette.Button, 258, "down"),
+                "把托盘放到货位上"),
+            DropdownMsgpanel = Localized.Caption(HudStyle.Notice(canvas, "DropdownMsgpanel", "Lined up: ease the pallet onto its bay", Palette.Button, 258,
+                "right"), "对准了: 轻轻把托盘放上货位"),
             LoadingBar = LoadingSlider(canvas, out var panels),
             Panels = panels,
         };
@@ -75,7 +97,8 @@ public static class ForkliftHud
 
     private static Slider LoadingSlider(SceneObject canvas, out PanelParts panels)
     {
-        panels = LevelPanels.Build(canvas);
+        panels = MachinePanels.Word(LevelPanels.Build(canvas), "The forklift waits for you.", "叉车在等你。",
+            "Set both pallets down on their bays, then drive into the warehouse.", "把两个托盘放到货位上,再开进仓库。");
         var back = UiFactory.Panel(panels.Loading, "Bar", UiFactory.Center, new Vector2(0, 60), new Vector2(420, 22), Color.Hex("#0B1426"));
         var fill = HudStyle.Look(back, "Fill", UiFactory.Center, Vector2.Zero, new Vector2(420, 22), Palette.Accent);
         var slider = back.AddComponent<Slider>();

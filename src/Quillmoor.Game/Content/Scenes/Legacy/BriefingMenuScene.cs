@@ -45,7 +45,9 @@ public static class BriefingMenuScene
         var panel = UiFactory.Group(canvas, "MenuPanel");
         menu.MenuPanel = panel;
         var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, 470), Palette.Panel);
-        UiFactory.Label(card, "Title", "ROUTES", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent).Shadow = true;
+        var title = UiFactory.Label(card, "Title", "ROUTES", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent);
+        title.Shadow = true;
+        LegacyUi.Localize(title, "ROUTES", "路线");
         LegacyUi.Localize(UiFactory.Label(card, "Sub", "Route briefings", UiFactory.Top, new Vector2(0, 100), new Vector2(420, 40), 26,
             Palette.TextDim), "Route briefings", "路线简报");
         var play = LegacyUi.Button(card, "PlayButton", "Play", "开始", UiFactory.Top, new Vector2(0, 160), new Vector2(340, 76), menu.Play_Click,
@@ -54,8 +56,8 @@ public static class BriefingMenuScene
             menu.Settings_Click, Palette.Button, "settings");
         var classic = LegacyUi.Button(card, "ClassicMenuButton", "Classic menu", "经典菜单", UiFactory.Top, new Vector2(0, 322),
             new Vector2(340, 60), menu.ClassicMenu_Click, Palette.ButtonMuted, "left");
-        UiFactory.Label(card, "Keys", "Enter: choose   Esc: classic menu", UiFactory.Top, new Vector2(0, 400), new Vector2(420, 26), 18,
-            Palette.TextDim);
+        LegacyUi.Localize(UiFactory.Label(card, "Keys", "", UiFactory.Top, new Vector2(0, 400), new Vector2(420, 26), 18, Palette.TextDim),
+            "Enter: choose   Esc: classic menu   Arrows: move", "Enter: 选择   Esc: 经典菜单   方向键: 移动");
         return LegacyUi.Layer(panel, menu.ClassicMenu_Click, 1, new[] { play, settings, classic }.Select(b => new MenuKeyTarget(b)));
     }
 

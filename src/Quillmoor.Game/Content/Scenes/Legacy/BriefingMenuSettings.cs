@@ -63,12 +63,16 @@ internal static class BriefingMenuSettings
         return (contents, yesButton, Mark(yesButton), noButton, Mark(noButton));
     }
 
-    /// <summary>The scaled part of an option button: a dot that grows on the chosen one.</summary>
+    /// <summary>The scaled part of an option button: a tick that shows on the chosen one.</summary>
     private static SceneObject Mark(Button button)
     {
-        var dot = UiFactory.Panel(button.Owner, "Scale", UiFactory.TopRight, new Vector2(-14, 14), new Vector2(12, 12), Palette.Accent,
+        var dot = UiFactory.Panel(button.Owner, "Scale", UiFactory.TopRight, new Vector2(-24, 24), new Vector2(30, 30), Palette.Accent,
             ImageShape.Circle);
-        dot.GetComponent<Image>()!.RaycastTarget = false;
+        dot.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var image = dot.GetComponent<Image>()!;
+        image.RaycastTarget = false;
+        image.Icon = "check";
+        dot.AddComponent(new ChosenMark { Shown = Palette.Accent });
         return dot;
     }
 }

@@ -40,7 +40,8 @@ public static class ClassicMenuScene
         layers.Add(Settings(canvas, menu));
 
         var loading = UiFactory.FullPanel(canvas, "Loading_Panel", Palette.Backdrop);
-        UiFactory.Label(loading, "Text", "Loading…", UiFactory.Center, Vector2.Zero, new Vector2(600, 80), 48, Palette.Text);
+        LegacyUi.Localize(UiFactory.Label(loading, "Text", "Loading…", UiFactory.Center, Vector2.Zero, new Vector2(600, 80), 48, Palette.Text),
+            "Loading…", "加载中…");
         loading.SetActive(false);
         menu.Loading_Panel = loading;
         keys.Layers.AddRange(layers);
@@ -60,8 +61,10 @@ public static class ClassicMenuScene
     {
         var panel = UiFactory.Group(canvas, "MenuPanel");
         menu.MenuPanel = panel;
-        var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, 560), Palette.Panel);
-        UiFactory.Label(card, "Title", "CITY TRAIN", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent).Shadow = true;
+        var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, 580), Palette.Panel);
+        var title = UiFactory.Label(card, "Title", "CITY TRAIN", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent);
+        title.Shadow = true;
+        LegacyUi.Localize(title, "CITY TRAIN", "城市列车");
         LegacyUi.Localize(UiFactory.Label(card, "Sub", "Classic menu", UiFactory.Top, new Vector2(0, 100), new Vector2(420, 40), 26,
             Palette.TextDim), "Classic menu", "经典菜单");
         var play = LegacyUi.Button(card, "PlayButton", "Play", "开始", UiFactory.Top, new Vector2(0, 160), new Vector2(340, 76), menu.Play_Click,
@@ -72,14 +75,14 @@ public static class ClassicMenuScene
             new Vector2(340, 60), menu.OpenBriefingMenu, Palette.Button, "next");
         var back = LegacyUi.Button(card, "MainMenuButton", "Main menu", "主菜单", UiFactory.Top, new Vector2(0, 394), new Vector2(340, 60),
             menu.BackToMainMenu, Palette.ButtonMuted, "home");
-        var fb = LegacyUi.Button(card, "FBBtn", "f", "f", UiFactory.Bottom, new Vector2(-110, -26), new Vector2(96, 54), menu.FBBtn_Click,
+        var fb = LegacyUi.Button(card, "FBBtn", "f", "f", UiFactory.Bottom, new Vector2(-110, -22), new Vector2(96, 54), menu.FBBtn_Click,
             Color.Hex("#3B5998"), "", 30);
-        var gplus = LegacyUi.Button(card, "GPlusBtn", "G+", "G+", UiFactory.Bottom, new Vector2(0, -26), new Vector2(96, 54),
+        var gplus = LegacyUi.Button(card, "GPlusBtn", "G+", "G+", UiFactory.Bottom, new Vector2(0, -22), new Vector2(96, 54),
             menu.g_plusBtn_Click, Color.Hex("#DB4437"), "", 30);
-        var twitter = LegacyUi.Button(card, "TwitterBtn", "t", "t", UiFactory.Bottom, new Vector2(110, -26), new Vector2(96, 54),
+        var twitter = LegacyUi.Button(card, "TwitterBtn", "t", "t", UiFactory.Bottom, new Vector2(110, -22), new Vector2(96, 54),
             menu.TwitterBtn_Click, Color.Hex("#1DA1F2"), "", 30);
-        UiFactory.Label(card, "Keys", "Enter: choose   Esc: main menu   Arrows: move", UiFactory.Top, new Vector2(0, 462),
-            new Vector2(420, 26), 18, Palette.TextDim);
+        LegacyUi.Localize(UiFactory.Label(card, "Keys", "", UiFactory.Top, new Vector2(0, 462), new Vector2(420, 26), 18, Palette.TextDim),
+            "Enter: choose   Esc: main menu   Arrows: move", "Enter: 选择   Esc: 主菜单   方向键: 移动");
         return LegacyUi.Layer(panel, menu.BackToMainMenu, 1,
             new[] { play, options, briefing, back, fb, gplus, twitter }.Select(b => new MenuKeyTarget(b)));
     }
@@ -133,6 +136,9 @@ public static class ClassicMenuScene
             var at = new Vector2((i % 4 - 1.5f) * 250, (i / 4 - 0.5f) * 170 + 10);
             var button = LegacyUi.Button(panel, modes[i].Name, modes[i].English, modes[i].Chinese, UiFactory.Center, at, new Vector2(230, 150),
                 modes[i].Open, ModeColor(i), modes[i].Icon, 26);
+            // A tall tile: the picture above the name, so neither covers the other.
+            button.Owner.FindChild("Icon")?.GetComponent<RectTransform>()?.At(UiFactory.Top, new Vector2(0, 14), new Vector2(72, 72));
+            button.Owner.FindChild("Text")?.GetComponent<RectTransform>()?.At(UiFactory.Bottom, new Vector2(0, -30), new Vector2(214, 36));
             buttons.Add(button);
         }
         menu.ChallangeMode = buttons[0].Owner;
@@ -165,11 +171,12 @@ public static class ClassicMenuScene
     private static SceneObject ModeCover(Button mode, Action message)
     {
         var size = mode.Owner.GetComponent<RectTransform>()!.SizeDelta;
-        var cover = UiFactory.Panel(mode.Owner, "Lock", UiFactory.Center, Vector2.Zero, size, Color.Hex("#0D131CE0"));
+        // Dark enough to read as locked, light enough that the mode's picture and name still show through.
+        var cover = UiFactory.Panel(mode.Owner, "Lock", UiFactory.Center, Vector2.Zero, size, Color.Hex("#0D131CB0"));
         var icon = new SceneObject("Icon", cover);
-        icon.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 20), new Vector2(56, 56));
+        icon.AddComponent<RectTransform>().At(UiFactory.TopRight, new Vector2(-10, 10), new Vector2(40, 40));
         icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
-        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.Bottom, new Vector2(0, -18), new Vector2(200, 36), 24,
+        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.Bottom, new Vector2(0, -4), new Vector2(200, 28), 20,
             Palette.Accent), "Locked", "未解锁");
         cover.AddComponent<Button>().OnClick.AddListener(message);
         return cover;

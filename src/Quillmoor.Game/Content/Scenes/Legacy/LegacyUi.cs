@@ -20,6 +20,9 @@ internal static class LegacyUi
         var header = UiFactory.Label(panel, "Header", english, UiFactory.Top, new Vector2(0, 92), new Vector2(1000, 60), 44, Palette.Text);
         header.Shadow = true;
         Localize(header, english, chinese);
+        var keys = UiFactory.Label(panel, "Keys", "", UiFactory.Top, new Vector2(0, 46), new Vector2(700, 28), 20, Palette.Text);
+        keys.Shadow = true;
+        Localize(keys, "Enter: choose   Esc: back   Arrows: move", "Enter: 选择   Esc: 返回   方向键: 移动");
         panel.SetActive(false);
         return panel;
     }
@@ -63,9 +66,13 @@ internal static class LegacyUi
     public static SceneObject Lock(SceneObject slot, string name, Action? onPress)
     {
         var cover = UiFactory.Panel(slot, name, UiFactory.Center, Vector2.Zero, SlotSize, Color.Hex("#13202FE8"));
+        // The cover keeps the slot's level number readable, so a player sees which level the lock holds back.
+        string number = slot.FindChild("Text")?.GetComponent<Text>()?.Content ?? "";
         var icon = new SceneObject("Icon", cover);
-        icon.AddComponent<RectTransform>().At(UiFactory.Center, Vector2.Zero, new Vector2(38, 38));
+        icon.AddComponent<RectTransform>().At(UiFactory.Center, new Vector2(0, number.Length > 0 ? -13 : 0), new Vector2(32, 32));
         icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
+        if (number.Length > 0)
+            UiFactory.Label(cover, "Number", number, UiFactory.Center, new Vector2(0, 20), new Vector2(SlotSize.X - 8, 30), 22, Palette.TextDim);
         var button = cover.AddComponent<Button>();
         if (onPress is not null) button.OnClick.AddListener(onPress);
         return cover;

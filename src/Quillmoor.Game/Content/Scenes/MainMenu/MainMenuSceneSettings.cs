@@ -16,7 +16,7 @@ namespace Quillmoor.Game.Content.Scenes.MainMenu;
 internal static class MainMenuSceneSettings
 {
     public const string PrivacyAddress = "https://example.com/quillmoor/privacy";
-    private static readonly Vector2 SwitchSize = new(200, 64);
+    private static readonly Vector2 SwitchSize = new(200, 56);
 
     public static void Build(MainMenuSceneParts parts)
     {
@@ -24,7 +24,7 @@ internal static class MainMenuSceneSettings
         var panel = UiFactory.Group(parts.Canvas, "SettingsPanel");
         panel.SetActive(false);
         menu.settingsPanel = panel;
-        var card = MainMenuUi.Card(panel, "Card", new Vector2(680, 660), new Vector2(0, 20));
+        var card = MainMenuUi.Card(panel, "Card", new Vector2(680, 640), new Vector2(0, 38));
         MainMenuUi.Title(card, "Settings", "设置");
         var classic = MainMenuUi.Button(menu, card, "ClassicMenuButton", "", UiFactory.TopRight, new Vector2(-16, 16), new Vector2(190, 46),
             menu.ClassicMenuButton, Palette.ButtonMuted, "train", 20);
@@ -51,9 +51,9 @@ internal static class MainMenuSceneSettings
         menu.vibrationOffBtn = vibrationOff.Owner;
 
         var language = Row(card, "LanguageRow", 5, "Language", "语言");
-        var english = UiFactory.Button(language, "EnglishButton", "English", UiFactory.Right, new Vector2(-196, 0), new Vector2(170, 64),
+        var english = UiFactory.Button(language, "EnglishButton", "English", UiFactory.Right, new Vector2(-196, 0), new Vector2(170, 56),
             menu.EnglishLanguage, Palette.Button);
-        var chinese = UiFactory.Button(language, "ChineseButton", "中文", UiFactory.Right, new Vector2(-10, 0), new Vector2(170, 64),
+        var chinese = UiFactory.Button(language, "ChineseButton", "中文", UiFactory.Right, new Vector2(-10, 0), new Vector2(170, 56),
             menu.ChineseLanguage, Palette.Button);
         var chosen = language.AddComponent<LanguageObjects>();
         chosen.English_Object = Check(english.Owner);
@@ -62,7 +62,7 @@ internal static class MainMenuSceneSettings
 
         var detail = Row(card, "RenderScaleRow", 6, "3D resolution", "3D 分辨率");
         var choice = detail.AddComponent<RenderScaleChoice>();
-        var scale = UiFactory.Button(detail, "RenderScaleButton", "Auto", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 64),
+        var scale = UiFactory.Button(detail, "RenderScaleButton", "Auto", UiFactory.Right, new Vector2(-10, 0), new Vector2(356, 56),
             choice.Next, Palette.Button);
         choice.Caption = scale.Owner.FindChild("Text")?.GetComponent<Text>();
 
@@ -73,15 +73,17 @@ internal static class MainMenuSceneSettings
             Palette.Text);
         menu.settingsNameText.Ellipsis = true;
 
-        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(210, 60),
+        var privacy = MainMenuUi.Button(menu, card, "PrivacyButton", "", UiFactory.Bottom, new Vector2(0, -34), new Vector2(210, 56),
             () => menu.OpenUrl(PrivacyAddress), Palette.ButtonMuted, "next", 22);
         MainMenuUi.Caption(privacy, "Privacy policy", "隐私政策", 22);
-        var adChoices = MainMenuUi.Button(menu, card, "AdChoicesButton", "", UiFactory.Bottom, new Vector2(225, -30), new Vector2(210, 60),
+        var adChoices = MainMenuUi.Button(menu, card, "AdChoicesButton", "", UiFactory.Bottom, new Vector2(225, -34), new Vector2(210, 56),
             menu.AdChoicesButton, Palette.ButtonMuted, "settings", 22);
         MainMenuUi.Caption(adChoices, "Ad choices", "广告选择", 22);
-        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-225, -30), new Vector2(210, 60),
+        var back = MainMenuUi.Button(menu, card, "BackButton", "", UiFactory.Bottom, new Vector2(-225, -34), new Vector2(210, 56),
             menu.SettingsBackButton, Palette.Button, "left");
         MainMenuUi.Caption(back, "Back", "返回");
+        MainMenuUi.Localize(UiFactory.Label(card, "Keys", "", UiFactory.Bottom, new Vector2(0, -6), new Vector2(680, 24), 18, Palette.TextDim),
+            "Enter: choose   Esc: back   Arrows: move", "Enter: 选择   Esc: 返回   方向键: 移动");
 
         parts.PanelLayers.Add(new MenuKeyLayer
         {
@@ -101,8 +103,8 @@ internal static class MainMenuSceneSettings
     private static SceneObject Row(SceneObject card, string name, int index, string english, string chinese)
     {
         var row = new SceneObject(name, card);
-        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 84 + index * 60), new Vector2(620, 56));
-        MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 64), 30, Palette.Text,
+        row.AddComponent<RectTransform>().At(UiFactory.Top, new Vector2(0, 76 + index * 58), new Vector2(620, 56));
+        MainMenuUi.Localize(UiFactory.Label(row, "Label", "", UiFactory.Left, new Vector2(10, 0), new Vector2(240, 56), 30, Palette.Text,
             TextAlign.Left), english, chinese);
         return row;
     }
@@ -145,11 +147,12 @@ internal static class MainMenuSceneSettings
 
     private static SceneObject Check(SceneObject button)
     {
-        var check = UiFactory.Panel(button, "Chosen", UiFactory.TopRight, Vector2.Zero, new Vector2(34, 34), Palette.ButtonGo,
+        // Inside the button's corner, clear of its caption and of the row above.
+        var check = UiFactory.Panel(button, "Chosen", UiFactory.TopRight, new Vector2(-16, 16), new Vector2(26, 26), Palette.ButtonGo,
             ImageShape.Circle);
         check.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         check.GetComponent<Image>()!.RaycastTarget = false;
-        MainMenuUi.Icon(check, "check", UiFactory.Center, Vector2.Zero, new Vector2(24, 24));
+        MainMenuUi.Icon(check, "check", UiFactory.Center, Vector2.Zero, new Vector2(18, 18));
         return check;
     }
 }

@@ -4,6 +4,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Modes.Puzzle;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Puzzle;
 
@@ -48,9 +49,16 @@ public static class BoardScene
 
         keys.hintButton = UiFactory.Button(canvas, "Hint-Button", "Hint (5)", UiFactory.Bottom, new Vector2(0, -70), new Vector2(300, 100),
             () => Hint.instance?.ShowHint(), PuzzleLook.Gold, "star", 36);
-        UiFactory.Label(canvas, "KeyHint", "Drag or tap a tile · arrows + Space · H hint · R restart", UiFactory.Bottom, new Vector2(0, -24),
-            new Vector2(700, 34), 22, Color.White);
-        PuzzleCommon.DialogHost(canvas);
+        var hint = UiFactory.Label(canvas, "KeyHint", "", UiFactory.Bottom, new Vector2(0, -24), new Vector2(700, 34), 22, Color.White);
+        hint.Shadow = true;
+        Localized.Label(hint, "Drag or tap a tile · arrows + Space · H hint · R restart · Esc levels",
+            "拖动或点击方块 · 方向键 + 空格 · H 提示 · R 重来 · Esc 关卡");
+        var host = PuzzleCommon.DialogHost(canvas);
+        // The dialogs' buttons take arrows and Enter; Esc stays with the board's own keys, which close the dialog.
+        scene.Create("DialogKeys").AddComponent<MenuKeys>().Layers.Add(new MenuKeyLayer
+        {
+            Root = host, Columns = 2, Targets = host.GetComponentsInChildren<Button>(true).Select(b => new MenuKeyTarget(b)).ToList(),
+        });
     }
 
     // The wooden board with its raised rim, on a meadow with trees, bushes and a pond around it.

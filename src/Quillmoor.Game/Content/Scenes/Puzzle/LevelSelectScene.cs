@@ -26,8 +26,8 @@ public static class LevelSelectScene
         var panel = UiFactory.Group(canvas, "Buttons-Panel");
         panel.GetComponent<RectTransform>()!.At(UiFactory.Top, new Vector2(0, 160), new Vector2(680, 1060));
         panel.AddComponent(new GridLayout { columns = Columns, cellSize = new Vector2(112, 112), spacing = new Vector2(18, 16) });
-        UiFactory.Label(canvas, "KeyHint", "Arrows choose · Enter plays · Esc packs", UiFactory.Bottom, new Vector2(0, -22), new Vector2(640, 34), 24,
-            PuzzleLook.CardText);
+        Localized.Label(UiFactory.Label(canvas, "KeyHint", "", UiFactory.Bottom, new Vector2(0, -22), new Vector2(640, 34), 24,
+            PuzzleLook.CardText), "Arrows choose · Enter plays · Esc packs", "方向键选择 · Enter 开始 · Esc 关卡包");
 
         var host = PuzzleCommon.DialogHost(canvas);
         var layer = PuzzleCommon.Keys(scene, host, Columns, () => GameManager.instance?.LoadSelectPackScene());

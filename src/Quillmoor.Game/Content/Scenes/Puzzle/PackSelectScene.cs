@@ -17,16 +17,17 @@ public static class PackSelectScene
             Engine.Rendering.Color.White);
         title.Bold = true;
         title.Shadow = true;
-        UiFactory.Label(canvas, "Subtitle", "Slide the tiles, finish the track, let the train run!", UiFactory.Top, new Vector2(0, 240),
-            new Vector2(640, 60), 28, Engine.Rendering.Color.White);
+        Localized.Label(title, "Track Puzzles", "轨道拼图");
+        Localized.Label(UiFactory.Label(canvas, "Subtitle", "", UiFactory.Top, new Vector2(0, 240), new Vector2(640, 60), 28,
+            Engine.Rendering.Color.White), "Slide the tiles, finish the track, let the train run!", "滑动方块,接好轨道,让火车开起来!").Shadow = true;
         PuzzleCommon.IconButton(canvas, "HomeButton", "home", UiFactory.TopLeft, new Vector2(28, 28), () => GameManager.instance?.LoadHomeScene());
         PuzzleCommon.SoundButton(canvas, UiFactory.TopRight, new Vector2(-28, 28));
 
         var panel = UiFactory.Group(canvas, "ButtonsPanel");
         panel.GetComponent<RectTransform>()!.At(UiFactory.Top, new Vector2(0, 330), new Vector2(640, 900));
         panel.AddComponent(new GridLayout { columns = 1, cellSize = new Vector2(620, 200), spacing = new Vector2(0, 24) });
-        UiFactory.Label(canvas, "KeyHint", "Arrows choose · Enter opens · Esc home", UiFactory.Bottom, new Vector2(0, -30), new Vector2(640, 36), 24,
-            PuzzleLook.CardText);
+        Localized.Label(UiFactory.Label(canvas, "KeyHint", "", UiFactory.Bottom, new Vector2(0, -30), new Vector2(640, 36), 24,
+            PuzzleLook.CardText), "Arrows choose · Enter opens · Esc home", "方向键选择 · Enter 打开 · Esc 主页");
 
         var host = PuzzleCommon.DialogHost(canvas);
         var layer = PuzzleCommon.Keys(scene, host, 1, () => GameManager.instance?.LoadHomeScene());
@@ -59,8 +60,8 @@ public static class PackSelectScene
         var padlock = UiFactory.Panel(locked, "LockIcon", UiFactory.BottomLeft, new Vector2(200, -34), new Vector2(60, 60), PuzzleLook.Locked, ImageShape.Circle);
         padlock.GetComponent<Image>()!.Icon = "lock";
         padlock.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Label(locked, "LockedText", "Finish the pack above", UiFactory.BottomLeft, new Vector2(272, -40), new Vector2(330, 48), 28,
-            PuzzleLook.CardDim, TextAlign.Left);
+        Localized.Label(UiFactory.Label(locked, "LockedText", "", UiFactory.BottomLeft, new Vector2(272, -40), new Vector2(330, 48), 28,
+            PuzzleLook.CardDim, TextAlign.Left), "Finish the pack above", "先完成上面的关卡包");
 
         var done = UiFactory.Panel(card, "PackCompleted", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(64, 64), PuzzleLook.Go, ImageShape.Circle);
         done.GetComponent<Image>()!.Icon = "check";

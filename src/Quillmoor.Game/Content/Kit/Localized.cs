@@ -1,0 +1,30 @@
+using Quillmoor.Engine.UI;
+using Quillmoor.Game.Menus;
+
+namespace Quillmoor.Game.Content.Kit;
+
+/// <summary>Gives a fixed label its English and Chinese words; the label follows the language setting every frame.</summary>
+public static class Localized
+{
+    public static Text Label(Text text, string english, string chinese)
+    {
+        text.Content = english;
+        var label = text.Owner.AddComponent<LanguageLabel>();
+        label.EnglishText = english;
+        label.ChineseText = chinese;
+        return text;
+    }
+
+    /// <summary>Gives the "Text" label of a button or notice its Chinese words; its present words are the English ones.</summary>
+    public static T Caption<T>(T owner, string chinese) where T : Quillmoor.Engine.Component
+    {
+        if (owner.Owner.FindChild("Text")?.GetComponent<Text>() is { } text) Label(text, text.Content, chinese);
+        return owner;
+    }
+
+    public static Quillmoor.Engine.SceneObject Caption(Quillmoor.Engine.SceneObject owner, string chinese)
+    {
+        if (owner.FindChild("Text")?.GetComponent<Text>() is { } text) Label(text, text.Content, chinese);
+        return owner;
+    }
+}
