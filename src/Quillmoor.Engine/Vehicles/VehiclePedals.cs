@@ -17,6 +17,12 @@ public sealed class VehiclePedals : Behaviour
     public Button? Left;
     public Button? Right;
 
+    public static readonly Key[] GasKeys = [Key.W, Key.Up];
+    public static readonly Key[] ReverseKeys = [Key.S, Key.Down];
+    public static readonly Key[] LeftKeys = [Key.A, Key.Left];
+    public static readonly Key[] RightKeys = [Key.D, Key.Right];
+    public const Key BrakeKey = Key.Space;
+
     /// <summary>How fast the steering input moves toward the held direction, per second.</summary>
     public float SteerResponse = 4f;
 
@@ -25,12 +31,12 @@ public sealed class VehiclePedals : Behaviour
     protected internal override void Update()
     {
         if (Vehicle is null) return;
-        float gas = Held(Gas, Key.W, Key.Up) ? 1f : 0f;
-        float back = Held(Reverse, Key.S, Key.Down) ? 1f : 0f;
-        float left = Held(Left, Key.A, Key.Left) ? 1f : 0f;
-        float right = Held(Right, Key.D, Key.Right) ? 1f : 0f;
+        float gas = Held(Gas, GasKeys[0], GasKeys[1]) ? 1f : 0f;
+        float back = Held(Reverse, ReverseKeys[0], ReverseKeys[1]) ? 1f : 0f;
+        float left = Held(Left, LeftKeys[0], LeftKeys[1]) ? 1f : 0f;
+        float right = Held(Right, RightKeys[0], RightKeys[1]) ? 1f : 0f;
         Vehicle.Throttle = gas - back;
-        Vehicle.Brake = Held(Brake, Key.Space) ? 1f : 0f;
+        Vehicle.Brake = Held(Brake, BrakeKey) ? 1f : 0f;
         _steer = MathUtil.MoveTowards(_steer, right - left, SteerResponse * Time.DeltaTime);
         Vehicle.Steering = _steer;
     }

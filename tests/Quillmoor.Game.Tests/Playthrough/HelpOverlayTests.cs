@@ -31,6 +31,22 @@ public class HelpOverlayTests
         Assert.False(game.IsActive("Canvas/PausePanel"), "the Esc that closed the help also paused the level");
     }
 
+    [Theory]
+    [InlineData(23, "drive forward", "raise / lower the forks")]
+    [InlineData(29, "turn the crane on its base", "raise / lower the boom")]
+    [InlineData(40, "drive forward", "steer left / right")]
+    public void F1_in_a_machine_or_taxi_level_lists_its_own_controls(int buildIndex, string first, string second)
+    {
+        using var game = GameHarness.Boot(buildIndex);
+        game.Prefs.SetInt(PrefKeys.CraneTutorial, 1);
+        game.LoadScene(buildIndex);
+        game.Step(9f);
+        game.Key(Key.F1);
+
+        Assert.Contains(first, Does(game));
+        Assert.Contains(second, Does(game));
+    }
+
     [Fact]
     public void F1_in_the_menu_lists_what_the_menu_keys_do_there()
     {

@@ -34,6 +34,7 @@ public static class HelpOverlayBuilder
             null, Palette.Button, "close", 24);
 
         var overlay = root.AddComponent<HelpOverlay>();
+        root.AddComponent<VehicleKeyHelp>();
         overlay.Panel = dimmer;
         overlay.KeysText = keys;
         overlay.DoesText = does;

@@ -1,6 +1,7 @@
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Crane;
 
@@ -9,7 +10,7 @@ namespace Quillmoor.Game.Content.Scenes.Crane;
 /// the turn buttons, W/S the boom buttons, E/Q press boom out and in; in the tutorial Enter presses the step's
 /// button and Tab skips.
 /// </summary>
-public sealed class CraneKeys : Behaviour
+public sealed class CraneKeys : Behaviour, IKeyHelp
 {
     public List<CraneControlSet> Sets = new();
     public List<Button> StepButtons = new();
@@ -25,6 +26,16 @@ public sealed class CraneKeys : Behaviour
         if (Input.WasPressed(Key.Q)) Live(s => s.Retract)?.Click();
         if (Input.WasPressed(Key.Enter)) StepButtons.FirstOrDefault(b => b.IsLive)?.Click();
         if (Input.WasPressed(Key.Tab) && Skip is { IsLive: true }) Skip.Click();
+    }
+
+    /// <summary>The F1 help: the crane's keys whose controls are on screen now.</summary>
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        if (Live(s => s.Left) is not null) lines.Add(("A / D (hold)", "turn the crane on its base"));
+        if (Live(s => s.Up) is not null) lines.Add(("W / S (hold)", "raise / lower the boom"));
+        if (Live(s => s.Extend) is not null || Live(s => s.Retract) is not null) lines.Add(("E / Q", "push a boom section out / pull one in"));
+        if (StepButtons.Any(b => b.IsLive)) lines.Add(("Enter", "next training step"));
+        if (Skip is { IsLive: true }) lines.Add(("Tab", "skip the training"));
     }
 
     /// <summary>Holds the key's button while the key is down, and lets go of it once the key is up.</summary>
