@@ -48,6 +48,18 @@ public static class ContainerMesh
         }
     }
 
+    /// <summary>A far or stacked container: the body, its corner posts and its top and bottom rails, without ribs or door bars.</summary>
+    public static void Plain(MeshBuilder mb, Matrix4x4 pose, float length, Color paint)
+    {
+        float hl = length / 2, hw = Width / 2;
+        var frame = paint.Scale(0.62f);
+        Shapes.Box(mb, pose, new Vector3(0, Height / 2, 0), new Vector3(Width - 0.06f, Height - 0.08f, length - 0.06f), paint, paint.Scale(0.9f));
+        foreach (float x in new[] { -hw + 0.06f, hw - 0.06f })
+            foreach (float z in new[] { -hl + 0.06f, hl - 0.06f })
+                Shapes.Box(mb, pose, new Vector3(x, Height / 2, z), new Vector3(0.14f, Height, 0.14f), frame);
+        Shapes.Box(mb, pose, new Vector3(0, Height - 0.07f, 0), new Vector3(Width, 0.14f, length), frame);
+    }
+
     /// <summary>A container in light greys for a renderer's tint to colour.</summary>
     public static void Tintable(MeshBuilder mb, Matrix4x4 pose, float length) => Build(mb, pose, length, White);
 }

@@ -36,7 +36,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(640, 2, TrackSide.Left)],
         Trains = [new ComputerRun(400, 800, 2) { Neighbour = TrackSide.Right }],
         Junctions = [new Junction(1080, TrackSide.Left)],
-        Features = [new PushedJeep(1180, TrackSide.Left), new WindPark(420, TrackSide.Left)],
+        Features = [new PushedJeep(1180, TrackSide.Left), new WindPark(420, TrackSide.Left), new FreightYard(140, 320, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.7f, Seed: 91) { Roads = [(1000f, 1300f, TrackSide.Right)] },
         Look = new RouteLook
         {
@@ -97,6 +97,7 @@ public static class LateChallengeRoutes
         {
             Sky = Color.Hex("#D9E4EE"), Fog = Color.Hex("#E6EDF3"), FogStart = 70f, FogEnd = 320f,
             Ambient = new Color(0.62f, 0.65f, 0.7f), Sun = new Color(0.95f, 0.96f, 1f), Ground = Color.Hex("#EEF2F5"),
+            Verge = Color.Hex("#DCE4EC"), Hill = Color.Hex("#E8EEF3"), HillFar = Color.Hex("#CAD6E2"),
             SunDirection = Vector3.Normalize(new Vector3(0.4f, -0.6f, -0.5f)),
         },
     };
@@ -148,7 +149,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(1150, 2, TrackSide.Left)],
         Trains = [new ComputerRun(1000, 1330, 2) { SpurAt = 1120, SpurSide = TrackSide.Right }],
         Junctions = [new Junction(400, TrackSide.Left)],
-        Features = [new WindPark(600, TrackSide.Left)],
+        Features = [new WindPark(600, TrackSide.Left), new Harbour(1470, 410, TrackSide.Left)],
         Scenery = new SceneryStyle(Density: 6, TownShare: 0.8f, Seed: 131),
         Look = new RouteLook
         {

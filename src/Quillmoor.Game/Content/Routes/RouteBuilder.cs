@@ -24,6 +24,7 @@ public static class RouteBuilder
         foreach (var stop in SceneryPlanner.Stations(route)) StationMeshes.Station(root, path, stop);
         SceneryMeshes.Build(root, route, path);
         WaterBuilder.Build(root, route, path);
+        DockBuilder.Build(root, route, path);
 
         var mid = route.Intermediate is { } m ? StationSiteBuilder.OnTheWay(root, path, m) : null;
         var final = StationSiteBuilder.Final(root, path, route.Final);

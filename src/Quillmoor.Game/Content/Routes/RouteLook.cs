@@ -15,6 +15,13 @@ public sealed record RouteLook
     public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
     public Color Ground { get; init; } = Color.Hex("#6FA55A");
 
+    /// <summary>The bands of ground along the line.</summary>
+    public Color Verge { get; init; } = Color.Hex("#8FAF6A");
+
+    /// <summary>The far hills, from the nearest shade to the farthest.</summary>
+    public Color Hill { get; init; } = Color.Hex("#5E9A3E");
+    public Color HillFar { get; init; } = Color.Hex("#7FA98A");
+
     /// <summary>A night route: the windows of its buildings are lit.</summary>
     public bool Night { get; init; }
 

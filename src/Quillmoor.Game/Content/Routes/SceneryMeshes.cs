@@ -11,10 +11,6 @@ namespace Quillmoor.Game.Content.Routes;
 /// </summary>
 public static class SceneryMeshes
 {
-    private static readonly Color Verge = Color.Hex("#8FAF6A");
-    private static readonly Color Hill = Color.Hex("#5E9A3E");
-    private static readonly Color HillFar = Color.Hex("#7FA98A");
-
     /// <summary>Beyond this the line-side fences are a thread in the haze and are left out of the view.</summary>
     public const float FenceDrawDistance = 300f;
 
@@ -75,7 +71,7 @@ public static class SceneryMeshes
         {
             var p0 = path.PoseAt(s);
             var p1 = path.PoseAt(MathF.Min(path.Length, s + TrackPath.SampleSpacing * 4));
-            b.Quad(p0.Offset(-7f, 0.01f), p1.Offset(-7f, 0.01f), p1.Offset(7f, 0.01f), p0.Offset(7f, 0.01f), Verge);
+            b.Quad(p0.Offset(-7f, 0.01f), p1.Offset(-7f, 0.01f), p1.Offset(7f, 0.01f), p0.Offset(7f, 0.01f), route.Look.Verge);
         }
         return b.Build();
     }
@@ -127,10 +123,10 @@ public static class SceneryMeshes
             {
                 float lateral = side * (150f + rng.NextSingle() * 140f);
                 var at = pose.Offset(lateral);
-                if (!SceneryPlanner.ClearOfLine(path, at, 110f) || WaterBuilder.InWater(route, s, lateral)) continue;
+                if (!SceneryPlanner.ClearOfLine(path, at, 110f) || WaterBuilder.InWater(route, s, lateral) || DockBuilder.Covers(route, s, lateral, margin: 90f)) continue;
                 float radius = 45f + rng.NextSingle() * 60f;
                 float height = 14f + rng.NextSingle() * 30f;
-                SceneryKit.Hill(b, at, radius, height, Color.Lerp(Hill, HillFar, rng.NextSingle()), rng.Next());
+                SceneryKit.Hill(b, at, radius, height, Color.Lerp(route.Look.Hill, route.Look.HillFar, rng.NextSingle()), rng.Next());
             }
         }
         return b.Build();
