@@ -179,7 +179,7 @@ public static class LateChallengeRoutes
         OtherTrains = [new SidingTrain(1250, 5, TrackSide.Left)],
         Trains = [new ComputerRun(300, 600, 0) { Neighbour = TrackSide.Left }, new ComputerRun(1500, 1950, 2) { SpurAt = 1650 }],
         Junctions = [new Junction(1150, TrackSide.Left)],
-        Features = [new AccidentScene(1350), new DeerHerd(450, TrackSide.Right), new Waterfall(1900, TrackSide.Right), new Tunnel(2280, 2400), new WindPark(1100, TrackSide.Right)],
+        Features = [new LuggageBuggy(90, TrackSide.Right), new PlatformConductor(60, TrackSide.Right), new AccidentScene(1350), new DeerHerd(450, TrackSide.Right), new Waterfall(1900, TrackSide.Right), new Tunnel(2280, 2400), new WindPark(1100, TrackSide.Right)],
         Scenery = new SceneryStyle(Density: 8, TownShare: 0.45f, Seed: 141) { Roads = [(1400f, 1900f, TrackSide.Left)] },
         Look = new RouteLook
         {

@@ -52,6 +52,8 @@ public static class LineFeatureBuilder
                 case WindPark park: Mills(root, path, park, n); break;
                 case Tunnel tunnel: Bore(root, path, tunnel, n); break;
                 case AccidentScene accident: Accident(root, path, accident, rig, hud, n); break;
+                case LuggageBuggy buggy: PlatformLifeBuilder.Buggy(root, path, buggy, n); break;
+                case PlatformConductor conductor: PlatformLifeBuilder.Conductor(root, path, conductor, n); break;
             }
             n++;
         }
