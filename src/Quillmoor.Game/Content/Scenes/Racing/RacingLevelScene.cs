@@ -66,7 +66,7 @@ public static class RacingLevelScene
         lights.StartPanel = hud.Countdown.Owner.Parent;
 
         gm.TargetObj = course.Finish.Transform;
-        parts.Hud.StationName.Content = "Finish: " + race.Title;
+        Localized.Reword(parts.Hud.StationName, "Finish: " + race.Title, "终点：" + race.Title);
         var chase = parts.Camera.GetComponent<ChaseCamera>()!;
         FrameTheRace(chase, far);
         var framing = parts.Camera.AddComponent<RaceFraming>();

@@ -90,6 +90,7 @@ public static class TrainLevelScene
             label.OnTheWay = mid.Stop.Name;
             label.Final = final.Stop.Name;
         }
+        else Kit.Localized.Reword(hud.StationName, "Next: " + final.Stop.Name, "下一站：" + final.Stop.Name);
         return new TrainLevelParts(route, hud, gm, rig, camera, cameras);
     }
 
