@@ -33,7 +33,7 @@ public sealed partial class GameMaster
     {
         var handler = SelectedHandler;
         bool mishap = trainCollisionScripts.Any(h => h is { MissionFailedBool: true });
-        var (stars, why) = StopRating.Rate(handler?.FinalFullStopSpeed ?? -1f, Distance, mishap);
+        var (stars, why) = StopRating.Rate(handler?.FinalFullStopSpeed ?? -1f, Distance, mishap, GameLanguage.IsChinese(Prefs));
         StopStars = stars;
         for (int i = 0; i < StarImages.Length; i++)
             if (StarImages[i] is { } star) star.IconColor = i < stars ? StarEarned : StarMissed;

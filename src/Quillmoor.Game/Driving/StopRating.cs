@@ -23,15 +23,16 @@ public static class StopRating
     /// <param name="fullStopSpeed">Speed at which the full stop at the mark met the train, or negative when it never did.</param>
     /// <param name="fromMark">How far the train's nose stands from the mark, in units.</param>
     /// <param name="mishap">A crash or an overrun happened on the way.</param>
-    public static (int Stars, string Why) Rate(float fullStopSpeed, float fromMark, bool mishap)
+    /// <param name="chinese">Word the reason in Chinese.</param>
+    public static (int Stars, string Why) Rate(float fullStopSpeed, float fromMark, bool mishap, bool chinese = false)
     {
-        if (mishap) return (1, "A crash or an overrun on the way");
+        if (mishap) return (1, chinese ? "途中发生了碰撞或冲过了车站" : "A crash or an overrun on the way");
         if (fullStopSpeed > HardSpeed)
-            return (1, $"Stopped dead at the mark at {Kph(fullStopSpeed)} km/h: brake sooner");
+            return (1, chinese ? $"以 {Kph(fullStopSpeed)} km/h 撞停在停车标处：请更早制动" : $"Stopped dead at the mark at {Kph(fullStopSpeed)} km/h: brake sooner");
         if (fullStopSpeed > CreepSpeed)
-            return (2, $"Met the stop mark at {Kph(fullStopSpeed)} km/h: brake a little sooner");
-        if (fullStopSpeed >= 0f || fromMark <= CloseToMark) return (3, "Braked to a stand right at the mark!");
-        return (2, $"Braked to a stand {Metres(fromMark)} m short of the mark");
+            return (2, chinese ? $"以 {Kph(fullStopSpeed)} km/h 驶到停车标：请再早一点制动" : $"Met the stop mark at {Kph(fullStopSpeed)} km/h: brake a little sooner");
+        if (fullStopSpeed >= 0f || fromMark <= CloseToMark) return (3, chinese ? "正好停在停车标处！" : "Braked to a stand right at the mark!");
+        return (2, chinese ? $"停在距停车标 {Metres(fromMark)} 米处" : $"Braked to a stand {Metres(fromMark)} m short of the mark");
     }
 
     private static string Kph(float speed) => ((int)MathF.Round(speed * GameMaster.ReadoutFactor)).ToString(CultureInfo.InvariantCulture);

@@ -15,6 +15,16 @@ public static class Localized
         return text;
     }
 
+    /// <summary>Changes the words of a label, keeping it in step with the language setting.</summary>
+    public static Text Reword(Text text, string english, string chinese)
+    {
+        if (text.Owner.GetComponent<LanguageLabel>() is not { } label) return Label(text, english, chinese);
+        label.EnglishText = english;
+        label.ChineseText = chinese;
+        text.Content = english;
+        return text;
+    }
+
     /// <summary>Gives the "Text" label of a button or notice its Chinese words; its present words are the English ones.</summary>
     public static T Caption<T>(T owner, string chinese) where T : Quillmoor.Engine.Component
     {

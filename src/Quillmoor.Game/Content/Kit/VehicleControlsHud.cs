@@ -18,11 +18,11 @@ public static class VehicleControlsHud
     public static VehicleControlParts Build(SceneObject parent, VehicleController? vehicle, string name = "RCCCanvas")
     {
         var root = UiFactory.Group(parent, name);
-        var left = Pedal(root, "SteerLeft", UiFactory.BottomLeft, new Vector2(28, -40), new Vector2(120, 120), Palette.Button, "left", "A / Left");
-        var right = Pedal(root, "SteerRight", UiFactory.BottomLeft, new Vector2(168, -40), new Vector2(120, 120), Palette.Button, "right", "D / Right");
-        var gas = Pedal(root, "Gas", UiFactory.BottomRight, new Vector2(-32, -40), new Vector2(110, 170), Palette.ButtonGo, "up", "W / Up");
-        var reverse = Pedal(root, "Reverse", UiFactory.BottomRight, new Vector2(-162, -40), new Vector2(110, 120), Palette.ButtonMuted, "down", "S / Down");
-        var brake = Pedal(root, "Brake", UiFactory.BottomRight, new Vector2(-292, -40), new Vector2(120, 120), Palette.ButtonStop, "brake", "Space");
+        var left = Pedal(root, "SteerLeft", UiFactory.BottomLeft, new Vector2(28, -40), new Vector2(120, 120), Palette.Button, "left", "A / Left", "A / 左");
+        var right = Pedal(root, "SteerRight", UiFactory.BottomLeft, new Vector2(168, -40), new Vector2(120, 120), Palette.Button, "right", "D / Right", "D / 右");
+        var gas = Pedal(root, "Gas", UiFactory.BottomRight, new Vector2(-32, -40), new Vector2(110, 170), Palette.ButtonGo, "up", "W / Up", "W / 上");
+        var reverse = Pedal(root, "Reverse", UiFactory.BottomRight, new Vector2(-162, -40), new Vector2(110, 120), Palette.ButtonMuted, "down", "S / Down", "S / 下");
+        var brake = Pedal(root, "Brake", UiFactory.BottomRight, new Vector2(-292, -40), new Vector2(120, 120), Palette.ButtonStop, "brake", "Space", "空格");
 
         var card = HudStyle.Card(root, "Speedometer", UiFactory.Bottom, new Vector2(0, -40), new Vector2(200, 96));
         var speed = HudStyle.Shadowed(UiFactory.Label(card, "Speed", "0", UiFactory.Top, new Vector2(-20, 4), new Vector2(120, 64), 54, Palette.Text));
@@ -49,13 +49,15 @@ public static class VehicleControlsHud
         if (root.GetComponent<VehicleSpeedLabel>() is { } label) label.Vehicle = vehicle;
     }
 
-    private static Button Pedal(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string icon, string key)
+    private static Button Pedal(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string icon, string key,
+        string chineseKey)
     {
         var button = HudStyle.IconButton(parent, name, anchor, offset, size, color, icon);
         var img = button.GetComponent<Image>()!;
         img.Outline = 3;
         img.OutlineColor = HudStyle.GlassEdge;
-        UiFactory.Label(button.Owner, "Key", key, UiFactory.Bottom, new Vector2(0, 24), new Vector2(size.X + 30, 24), 18, Palette.Text);
+        Localized.Label(UiFactory.Label(button.Owner, "Key", "", UiFactory.Bottom, new Vector2(0, 24), new Vector2(size.X + 30, 24), 18, Palette.Text), key,
+            chineseKey);
         return button;
     }
 }

@@ -11,7 +11,8 @@ namespace Quillmoor.Game.Content.Levels;
 /// </summary>
 public sealed record ForkliftLevel(
     int Number, string Title, string Task, Spot Start, PalletJob First, PalletJob Second,
-    float WallZ, float ShutterX, Vector2[] ToExit, RackRow[] Racks, Vector2? Gate = null, float YardHalfWidth = 20f, bool Evening = false)
+    float WallZ, float ShutterX, Vector2[] ToExit, RackRow[] Racks, Vector2? Gate = null, float YardHalfWidth = 20f, bool Evening = false,
+    string ChineseTitle = "", string ChineseTask = "")
 {
     public Spot Unload => new(ShutterX, WallZ + 9f, 0f);
 

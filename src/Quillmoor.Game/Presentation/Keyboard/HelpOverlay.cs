@@ -74,6 +74,7 @@ public sealed class HelpOverlay : Behaviour
     public void Open()
     {
         var lines = Lines();
+        if (Context.GameLanguage.IsChinese(Prefs)) lines = lines.Select(HelpWording.Chinese).ToList();
         if (KeysText is not null) KeysText.Content = string.Join('\n', lines.Select(l => l.Keys));
         if (DoesText is not null) DoesText.Content = string.Join('\n', lines.Select(l => l.Does));
         _scaleBefore = Time.TimeScale;

@@ -43,9 +43,10 @@ public static class ForkliftHud
         var coins = Kit.CoinCard.Build(canvas);
 
         var intro = HudStyle.Card(canvas, "IntroCard", UiFactory.Center, new Vector2(0, -120), new Vector2(720, 150));
-        HudStyle.Shadowed(UiFactory.Label(intro, "Title", $"Forklift level {level.Number}: {level.Title}", UiFactory.Top, new Vector2(0, 14),
-            new Vector2(680, 48), 36, Palette.Accent)).Bold = true;
-        UiFactory.Label(intro, "Task", level.Task, UiFactory.Top, new Vector2(0, 70), new Vector2(680, 66), 22, Palette.Text);
+        Localized.Label(HudStyle.Shadowed(UiFactory.Label(intro, "Title", "", UiFactory.Top, new Vector2(0, 14), new Vector2(680, 48), 36, Palette.Accent)),
+            $"Forklift level {level.Number}: {level.Title}", $"叉车第 {level.Number} 关：{Or(level.ChineseTitle, level.Title)}").Bold = true;
+        Localized.Label(UiFactory.Label(intro, "Task", "", UiFactory.Top, new Vector2(0, 70), new Vector2(680, 66), 22, Palette.Text), level.Task,
+            Or(level.ChineseTask, level.Task));
 
         var objective = HudStyle.Card(canvas, "Objective", UiFactory.Top, new Vector2(0, 16), new Vector2(560, 76));
         var count = HudStyle.Shadowed(UiFactory.Label(objective, "Count", "0/2", UiFactory.Right, new Vector2(-16, 0), new Vector2(90, 50), 34, Palette.Accent, TextAlign.Right));
@@ -108,4 +109,6 @@ public static class ForkliftHud
         slider.MaxValue = 1;
         return slider;
     }
+
+    private static string Or(string chinese, string english) => chinese.Length > 0 ? chinese : english;
 }

@@ -66,7 +66,7 @@ public static class RacingLevelScene
         lights.StartPanel = hud.Countdown.Owner.Parent;
 
         gm.TargetObj = course.Finish.Transform;
-        parts.Hud.StationName.Content = "Finish: " + race.Title;
+        Localized.Reword(parts.Hud.StationName, "Finish: " + race.Title, "终点：" + race.Title);
         var chase = parts.Camera.GetComponent<ChaseCamera>()!;
         FrameTheRace(chase, far);
         var framing = parts.Camera.AddComponent<RaceFraming>();
@@ -95,10 +95,11 @@ public static class RacingLevelScene
     private static void EndPanels(TrainLevelParts parts, Driving.GameMaster gm)
     {
         var card = parts.Hud.MissionComplete.FindChild("Card")!;
-        card.FindChild("Title")!.GetComponent<Text>()!.Content = "You won the race!";
+        Localized.Reword(card.FindChild("Title")!.GetComponent<Text>()!, "You won the race!", "你赢得了比赛！");
         var failCard = parts.Hud.MissionFailed.FindChild("Card")!;
-        failCard.FindChild("Title")!.GetComponent<Text>()!.Content = "Race lost";
-        failCard.FindChild("Why")!.GetComponent<Text>()!.Content = "Another train crossed the finish first. Pull away at the green light on full throttle.";
+        Localized.Reword(failCard.FindChild("Title")!.GetComponent<Text>()!, "Race lost", "比赛输了");
+        Localized.Reword(failCard.FindChild("Why")!.GetComponent<Text>()!,
+            "Another train crossed the finish first. Pull away at the green light on full throttle.", "另一列火车先冲过了终点。绿灯一亮就全速出发。");
         var size = new Vector2(136, 70);
         Place(parts.Hud.RestartButtons[1], -222f, size);
         Place(parts.Hud.MenuButtons[1], -74f, size);

@@ -40,7 +40,8 @@ public static class TaxiHud
             SecondPick = HudStyle.Notice(canvas, "SecpickObjPanel", "Next fare: drive to the yellow stand", TaxiStands.PickPaint, 110, "star"),
             Drop = HudStyle.Notice(canvas, "DropObjPanel", "Drop-off: drive to the green stand", TaxiStands.DropPaint, 110, "right"),
             Fade = fade,
-            Panels = LevelPanels.Build(canvas),
+            Panels = MachinePanels.Word(LevelPanels.Build(canvas), "The taxi waits for you.", "出租车在等你。",
+                "The fare was not delivered: pick up at the yellow stand, drop off at the green one.", "乘客没有送到：在黄色站点接客，在绿色站点下客。"),
         };
     }
 }

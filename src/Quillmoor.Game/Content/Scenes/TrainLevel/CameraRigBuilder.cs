@@ -120,8 +120,8 @@ public static class CameraRigBuilder
 
     private static SceneObject SkipButton(HudParts hud, CameraControllerScript controller)
     {
-        var skip = UiFactory.Button(hud.Canvas, "SkipBtn", "Skip · Enter", UiFactory.BottomRight, new Vector2(-40, -40), new Vector2(220, 72), null,
-            Palette.ButtonGo, "next", 24);
+        var skip = Kit.Localized.Caption(UiFactory.Button(hud.Canvas, "SkipBtn", "Skip · Enter", UiFactory.BottomRight, new Vector2(-40, -40), new Vector2(220, 72), null,
+            Palette.ButtonGo, "next", 24), "跳过 · Enter");
         skip.OnClick.AddListener(controller.AnimationCam_False);
         skip.Owner.SetActive(false);
         return skip.Owner;

@@ -20,6 +20,6 @@ public sealed class CoinsEarnedLabel : Behaviour
         int earned = Math.Max(0, Prefs.GetInt(PrefKeys.ScoreDB) - _atStart);
         if (earned == _shown) return;
         _shown = earned;
-        Label.Content = $"+{earned} coins";
+        Label.Content = GameLanguage.Pick(Prefs, $"+{earned} coins", $"+{earned} 金币");
     }
 }

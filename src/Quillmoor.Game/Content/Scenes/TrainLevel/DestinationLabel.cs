@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
 using Quillmoor.Game.Driving;
 
 namespace Quillmoor.Game.Content.Scenes.TrainLevel;
@@ -16,6 +17,6 @@ public sealed class DestinationLabel : Behaviour
     protected override void Update()
     {
         if (Label is null || Manager is null) return;
-        Label.Content = "Next: " + (ReferenceEquals(Manager.TargetObj, FinalTarget) ? Final : OnTheWay);
+        Label.Content = GameLanguage.Pick(Prefs, "Next: ", "下一站：") + (ReferenceEquals(Manager.TargetObj, FinalTarget) ? Final : OnTheWay);
     }
 }

@@ -9,9 +9,10 @@ public sealed class NoticeWording : Behaviour
 {
     public Text? Label;
     public string Wording = "";
+    public string ChineseWording = "";
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player") && Label is not null) Label.Content = Wording;
+        if (other.CompareTag("Player") && Label is not null) Kit.Localized.Reword(Label, Wording, ChineseWording.Length > 0 ? ChineseWording : Wording);
     }
 }

@@ -106,7 +106,7 @@ public static class OtherTrainsBuilder
         RouteVolumes.Box(root, $"StartTrain {index}", "AiTrain", path, warnAt, warnAt + 4f);
         var warning = RouteVolumes.Box(root, $"SingleLine {index}", "TrackBusy", path, warnAt, warnAt + 4f);
         var wording = RouteVolumes.Box(root, $"SingleLineAhead {index}", SceneObject.Untagged, path, warnAt - 30f, warnAt - 26f);
-        wording.AddComponent(new NoticeWording { Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = SingleLineWording });
+        wording.AddComponent(new NoticeWording { Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = SingleLineWording, ChineseWording = "单线区段：等待绿色信号" });
 
         var signal = SignalPost(root, path.PoseAt(run.SpurAt - 25f), index);
         signal.Signal.Other = train.Lead;

@@ -49,11 +49,11 @@ public static class TrainLevelHud
         var (name, distance, unit, bar) = StationInfo(canvas, destination);
         var coins = Coins(canvas);
 
-        var stationAhead = HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake now", Palette.ButtonGo, 140, "train");
-        var stationCross = HudStyle.Notice(canvas, "StationCrossUI", "You ran past the station!", Palette.ButtonStop, 140, "close");
-        var trackBusy = HudStyle.Notice(canvas, "TrackBusyUI", "Level crossing: sound the horn", Color.Hex("#E67E22"), 214, "horn");
-        var openDoors = HudStyle.Notice(canvas, "OpenDoorBtn", "Doors opening", Palette.Button, 214, "right");
-        var closeDoors = HudStyle.Notice(canvas, "CloseDoorBtn", "Doors closing", Palette.Button, 214, "left");
+        var stationAhead = Localized.Caption(HudStyle.Notice(canvas, "StationAheadMsg", "Station ahead: brake now", Palette.ButtonGo, 140, "train"), "前方到站：现在刹车");
+        var stationCross = Localized.Caption(HudStyle.Notice(canvas, "StationCrossUI", "You ran past the station!", Palette.ButtonStop, 140, "close"), "你冲过车站了！");
+        var trackBusy = Localized.Caption(HudStyle.Notice(canvas, "TrackBusyUI", "Level crossing: sound the horn", Color.Hex("#E67E22"), 214, "horn"), "前方道口：请鸣笛");
+        var openDoors = Localized.Caption(HudStyle.Notice(canvas, "OpenDoorBtn", "Doors opening", Palette.Button, 214, "right"), "车门正在打开");
+        var closeDoors = Localized.Caption(HudStyle.Notice(canvas, "CloseDoorBtn", "Doors closing", Palette.Button, 214, "left"), "车门正在关闭");
 
         var panels = LevelPanels.Build(canvas);
         var guard = canvas.AddComponent<NoticesUnderPanels>();
@@ -127,7 +127,7 @@ public static class TrainLevelHud
         UiFactory.Label(up2.Owner, "x", "1.35x", UiFactory.Bottom, new Vector2(0, 22), new Vector2(68, 22), 16, Palette.Text);
         up1.Owner.SetActive(false);
         up2.Owner.SetActive(false);
-        var nitro = HudStyle.Notice(race, "NitroEffect", "Fast forward", Color.Hex("#9B51E0C0"), 290);
+        var nitro = Localized.Caption(HudStyle.Notice(race, "NitroEffect", "Fast forward", Color.Hex("#9B51E0C0"), 290), "快进");
         return (button, down, up1, up2, nitro);
     }
 

@@ -20,6 +20,7 @@ public static class TrainLevelScene
     public const string ManagerName = "GameMaster";
     public const string CameraName = "MainCamera";
     public const string CrossingWording = "Level crossing: wait for the barriers";
+    public const string CrossingWordingChinese = "前方道口：等栏杆放下";
     public const string KeysName = "DrivingKeys";
 
     /// <summary>The builder of challenge level <paramref name="level"/> on <paramref name="route"/>.</summary>
@@ -89,6 +90,7 @@ public static class TrainLevelScene
             label.OnTheWay = mid.Stop.Name;
             label.Final = final.Stop.Name;
         }
+        else Kit.Localized.Reword(hud.StationName, "Next: " + final.Stop.Name, "下一站：" + final.Stop.Name);
         return new TrainLevelParts(route, hud, gm, rig, camera, cameras);
     }
 
@@ -188,7 +190,7 @@ public static class TrainLevelScene
             crossing.Arming.Handlers = rig.Handlers;
             crossing.Arming.Owner.AddComponent(new NoticeWording
             {
-                Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = CrossingWording,
+                Label = hud.TrackBusy.FindChild("Text")?.GetComponent<Engine.UI.Text>(), Wording = CrossingWording, ChineseWording = CrossingWordingChinese,
             });
             foreach (var strike in crossing.Strikes)
             {
