@@ -42,14 +42,8 @@ public static class BriefingMenuScene
 
     private static MenuKeyLayer Title(SceneObject canvas, MenuScript menu)
     {
-        var panel = UiFactory.Group(canvas, "MenuPanel");
+        var (panel, card) = LegacyUi.TitleCard(canvas, 470, ("ROUTES", "路线"), ("Route briefings", "路线简报"));
         menu.MenuPanel = panel;
-        var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, 470), Palette.Panel);
-        var title = UiFactory.Label(card, "Title", "ROUTES", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent);
-        title.Shadow = true;
-        LegacyUi.Localize(title, "ROUTES", "路线");
-        LegacyUi.Localize(UiFactory.Label(card, "Sub", "Route briefings", UiFactory.Top, new Vector2(0, 100), new Vector2(420, 40), 26,
-            Palette.TextDim), "Route briefings", "路线简报");
         var play = LegacyUi.Button(card, "PlayButton", "Play", "开始", UiFactory.Top, new Vector2(0, 160), new Vector2(340, 76), menu.Play_Click,
             Palette.ButtonGo, "play", 34);
         var settings = LegacyUi.Button(card, "SettingsButton", "Settings", "设置", UiFactory.Top, new Vector2(0, 250), new Vector2(340, 60),

@@ -59,14 +59,8 @@ public static class ClassicMenuScene
 
     private static MenuKeyLayer Title(SceneObject canvas, MenuCityTrain menu)
     {
-        var panel = UiFactory.Group(canvas, "MenuPanel");
+        var (panel, card) = LegacyUi.TitleCard(canvas, 580, ("CITY TRAIN", "城市列车"), ("Classic menu", "经典菜单"));
         menu.MenuPanel = panel;
-        var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, 580), Palette.Panel);
-        var title = UiFactory.Label(card, "Title", "CITY TRAIN", UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent);
-        title.Shadow = true;
-        LegacyUi.Localize(title, "CITY TRAIN", "城市列车");
-        LegacyUi.Localize(UiFactory.Label(card, "Sub", "Classic menu", UiFactory.Top, new Vector2(0, 100), new Vector2(420, 40), 26,
-            Palette.TextDim), "Classic menu", "经典菜单");
         var play = LegacyUi.Button(card, "PlayButton", "Play", "开始", UiFactory.Top, new Vector2(0, 160), new Vector2(340, 76), menu.Play_Click,
             Palette.ButtonGo, "play", 34);
         var options = LegacyUi.Button(card, "OptionButton", "Settings", "设置", UiFactory.Top, new Vector2(0, 250), new Vector2(340, 60),

@@ -27,6 +27,20 @@ internal static class LegacyUi
         return panel;
     }
 
+    /// <summary>The older menus' title card on the right: a big title and a subtitle, both in two languages.</summary>
+    public static (SceneObject Panel, SceneObject Card) TitleCard(SceneObject canvas, float height, (string English, string Chinese) title,
+        (string English, string Chinese) sub)
+    {
+        var panel = UiFactory.Group(canvas, "MenuPanel");
+        var card = UiFactory.Panel(panel, "Card", UiFactory.Right, new Vector2(-60, 20), new Vector2(440, height), Palette.Panel);
+        var heading = UiFactory.Label(card, "Title", title.English, UiFactory.Top, new Vector2(0, 30), new Vector2(420, 70), 56, Palette.Accent);
+        heading.Shadow = true;
+        Localize(heading, title.English, title.Chinese);
+        Localize(UiFactory.Label(card, "Sub", sub.English, UiFactory.Top, new Vector2(0, 100), new Vector2(420, 40), 26, Palette.TextDim),
+            sub.English, sub.Chinese);
+        return (panel, card);
+    }
+
     public static Text Localize(Text text, string english, string chinese)
     {
         var label = text.Owner.AddComponent<LanguageLabel>();
