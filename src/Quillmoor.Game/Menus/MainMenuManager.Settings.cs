@@ -111,7 +111,7 @@ public sealed partial class MainMenuManager
     private void ShowNameInSettings()
     {
         string stored = Prefs.GetString(PrefKeys.PName);
-        SetText(settingsNameText, stored.Length == 0 || stored == NoName ? "Set a name" : NameForDisplay(stored));
+        SetText(settingsNameText, stored.Length == 0 || stored == NoName ? GameLanguage.Pick(Prefs, "Set a name", "设置名字") : NameForDisplay(stored));
     }
 
     /// <summary>Stores the typed name as it is; an empty or blank name is refused.</summary>

@@ -52,11 +52,18 @@ public static class HelpWording
         ("Space", "空格"),
     ];
 
+    /// <summary>The arrow keys named on their own ("W / Up"), replaced as whole words only.</summary>
+    private static readonly (System.Text.RegularExpressions.Regex English, string Chinese)[] ArrowWords =
+    [
+        (new(@"\bUp\b"), "上"), (new(@"\bDown\b"), "下"), (new(@"\bLeft\b"), "左"), (new(@"\bRight\b"), "右"),
+    ];
+
     /// <summary>The line in Chinese; a line we have no words for keeps its English.</summary>
     public static (string Keys, string Does) Chinese((string Keys, string Does) line)
     {
         string keys = line.Keys;
         foreach (var (english, chinese) in KeyWords) keys = keys.Replace(english, chinese, StringComparison.Ordinal);
+        foreach (var (english, chinese) in ArrowWords) keys = english.Replace(keys, chinese);
         return (keys, ChineseDoes(line.Does));
     }
 
