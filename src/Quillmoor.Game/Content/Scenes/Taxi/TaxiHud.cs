@@ -38,7 +38,7 @@ public static class TaxiHud
         return new TaxiHudParts
         {
             Canvas = canvas, Driving = driving, Pause = pause, Reward = reward, Coins = coins, Objective = objective, ObjectiveText = text, Pointer = pointer,
-            HandCam = Localized.Caption(HudStyle.Notice(canvas, "HandCamTut", "The camera turns to watch your fare get in", Palette.Button, 250, "video"),
+            HandCam = Localized.Caption(HudStyle.Notice(canvas, "HandCamTut", "The camera turns to watch your fare get in", Palette.Button, 330, "video"),
                 "镜头转过去，看乘客上车"),
             Go = Localized.Caption(HudStyle.Notice(canvas, "GoImage", "GO!", Palette.ButtonGo, 180, "up"), "出发！"),
             SecondPick = Localized.Caption(HudStyle.Notice(canvas, "SecpickObjPanel", "Next fare: drive to the yellow stand", TaxiStands.PickPaint, 110, "star"),
