@@ -53,6 +53,29 @@ public class ChineseWalkTests
         AssertNoEnglish(run.Game, "the race under way");
     }
 
+    [Fact]
+    public void The_main_menu_walked_by_keys_speaks_chinese_on_every_panel()
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = SceneMap.MainMenu });
+        game.Prefs.SetInt(PrefKeys.LanguageSet, 1);
+        game.LoadScene(SceneMap.MainMenu);
+        game.Step(1f);
+        Assert.True(game.IsActive("MainMenuCanvas/InputFieldPanel"));
+        AssertNoEnglish(game, "the name question");
+        game.Key(Key.Escape); // ends the typing
+        game.Key(Key.Escape); // skips the name
+        game.Frames(2);
+        Assert.Equal("无名司机", Game.Menus.MainMenuManager.mainmenu!.PlayerNameTxt!.Content);
+        AssertNoEnglish(game, "the title menu after skipping the name");
+        foreach (var (key, panel) in new[] { (Key.Enter, "TrainSelectionPanel"), (Key.Enter, "ModePanel"), (Key.Enter, "ChallengeLevelsPanel") })
+        {
+            game.Key(key);
+            game.Step(Game.Menus.MainMenuManager.CloseLoadingDelay + 0.5f); // the shop opens behind a short loading card
+            Assert.True(game.IsActive("MainMenuCanvas/" + panel), $"{key} did not open {panel}; shown: {string.Join(",", game.Find("MainMenuCanvas")!.Children.Where(c => c.ActiveSelf).Select(c => c.Name))}");
+            AssertNoEnglish(game, panel);
+        }
+    }
+
     [Theory]
     [InlineData(Key.P, "Canvas/PausePanel")]
     [InlineData(Key.M, "MapCanvas")]

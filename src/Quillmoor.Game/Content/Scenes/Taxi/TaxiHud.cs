@@ -28,7 +28,8 @@ public static class TaxiHud
         var pointerCard = HudStyle.Card(canvas, "StandPointer", UiFactory.Top, new Vector2(0, 16), new Vector2(620, 52));
         var pointer = HudStyle.Shadowed(UiFactory.Label(pointerCard, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(600, 44), 24, Palette.Text));
 
-        var objective = HudStyle.Card(canvas, "ObjtivePanel", UiFactory.Center, new Vector2(0, -130), new Vector2(720, 150));
+        // Anchored to the top like the notices below it, so that no window shape slides one over the other.
+        var objective = HudStyle.Card(canvas, "ObjtivePanel", UiFactory.Top, new Vector2(0, 84), new Vector2(720, 150));
         Localized.Label(HudStyle.Shadowed(UiFactory.Label(objective, "Title", "", UiFactory.Top, new Vector2(0, 14), new Vector2(680, 48), 36, Palette.Accent)),
             $"Taxi level {level.Number}: {level.Title}", $"出租车第 {level.Number} 关：{(level.ChineseTitle.Length > 0 ? level.ChineseTitle : level.Title)}").Bold = true;
         var text = UiFactory.Label(objective, "ObjectiveMsgs", "", UiFactory.Top, new Vector2(0, 72), new Vector2(680, 60), 24, Palette.Text);
