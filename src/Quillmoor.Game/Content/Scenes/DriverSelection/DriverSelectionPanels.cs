@@ -30,6 +30,9 @@ public sealed class DriverSelectionPanels
         "鸣笛已试过",
     };
 
+    /// <summary>The name plate's top edge: clear of a banner across the top of the screen.</summary>
+    public const float PlateTop = 84f;
+
     private DriverSelectionPanels(SceneObject root) => Root = root;
 
     public SceneObject Root { get; }
@@ -65,7 +68,8 @@ public sealed class DriverSelectionPanels
     private void BuildChoosing(TrainDriverSelector selector)
     {
         BtnPanels = Group(Root, "BtnPanels");
-        var plate = Panel(BtnPanels, "NamePlate", Top, new Vector2(0, 24), new Vector2(420, 118), Palette.Panel);
+        // Below the top banner's strip, so the advert never covers the heading.
+        var plate = Panel(BtnPanels, "NamePlate", Top, new Vector2(0, PlateTop), new Vector2(420, 118), Palette.Panel);
         Localized.Label(Label(plate, "Choose", "", Top, new Vector2(0, 12), new Vector2(400, 30), 22, Palette.TextDim), "CHOOSE YOUR DRIVER", "选择你的司机");
         DriverName = Label(plate, "SelectedDriverName", DriverNames.Eric, Top, new Vector2(0, 44), new Vector2(400, 62), 52, Palette.Accent);
         Left = Button(BtnPanels, "LeftButton", "", UiFactory.Left, new Vector2(36, 0), new Vector2(96, 96),
