@@ -69,9 +69,9 @@ public sealed class DriverSelectionPanels
     {
         BtnPanels = Group(Root, "BtnPanels");
         // Below the top banner's strip, so the advert never covers the heading.
-        var plate = Panel(BtnPanels, "NamePlate", Top, new Vector2(0, PlateTop), new Vector2(420, 118), Palette.Panel);
-        Localized.Label(Label(plate, "Choose", "", Top, new Vector2(0, 12), new Vector2(400, 30), 22, Palette.TextDim), "CHOOSE YOUR DRIVER", "选择你的司机");
-        DriverName = Label(plate, "SelectedDriverName", DriverNames.Eric, Top, new Vector2(0, 44), new Vector2(400, 62), 52, Palette.Accent);
+        var plate = Panel(BtnPanels, "NamePlate", Top, new Vector2(0, PlateTop), new Vector2(420, 104), Palette.Panel);
+        Localized.Label(Label(plate, "Choose", "", Top, new Vector2(0, 8), new Vector2(400, 30), 22, Palette.TextDim), "CHOOSE YOUR DRIVER", "选择你的司机");
+        DriverName = Label(plate, "SelectedDriverName", DriverNames.Eric, Top, new Vector2(0, 38), new Vector2(400, 58), 46, Palette.Accent);
         Left = Button(BtnPanels, "LeftButton", "", UiFactory.Left, new Vector2(36, 0), new Vector2(96, 96),
             selector.MoveCamLeft, Palette.Button, "left");
         Right = Button(BtnPanels, "RightButton", "", UiFactory.Right, new Vector2(-36, 0), new Vector2(96, 96),

@@ -35,6 +35,7 @@ public static class RaceHud
         HudStyle.Shadowed(count);
         var go = Localized.Label(UiFactory.Label(start, "Go", "", UiFactory.Center, new Vector2(0, -10), new Vector2(500, 220), 170, Color.Hex("#34E36B")), "GO!", "出发！");
         go.Bold = true;
+        go.Wrap = false; // "出发！" is three wide glyphs at this size: one line, never two
         HudStyle.Shadowed(go);
         return new Parts(rank, count, go.Owner, red, green);
     }
