@@ -40,6 +40,15 @@ public static class HelpWording
         ["push a boom section out / pull one in"] = "伸出 / 收回一节吊臂",
         ["next training step"] = "下一步训练",
         ["skip the training"] = "跳过训练",
+        ["start the trains"] = "发车",
+        ["faster / slower trains"] = "列车加速 / 减速",
+        ["move the ring over the signals and switches"] = "在信号和道岔之间移动选框",
+        ["set the ringed signal or switch"] = "切换选框中的信号或道岔",
+        ["move the frame over the tiles"] = "在方块之间移动选框",
+        ["slide the framed tile (an arrow picks the way when it can go two ways)"] = "滑动选框中的方块（能走两个方向时再按方向键选择）",
+        ["show a hint"] = "显示提示",
+        ["play the level again"] = "再玩一次本关",
+        ["back to the levels"] = "返回关卡列表",
     };
 
     private static readonly (string English, string Chinese)[] KeyWords =

@@ -74,9 +74,9 @@ public static class TopDownHud
         title.Bold = true;
         var goal = UiFactory.Label(top, "Goal", "", UiFactory.Center, new Vector2(40, 0), new Vector2(560, 56), 21, Palette.Text);
         var pauseBtn = UiFactory.Button(top, "PauseBtn", "P", UiFactory.Right, new Vector2(-14, 0), new Vector2(96, 48), gm.PauseBtnClick, Palette.ButtonMuted, "pause", 20);
-        keys.Bind(Key.P, pauseBtn).Bind(Key.Escape, pauseBtn);
+        keys.Bind(Key.P, pauseBtn).Bind(Key.Escape, pauseBtn).Describe(pauseBtn, "pause");
         var restart = UiFactory.Button(top, "RestartBtn", "R", UiFactory.Right, new Vector2(-120, 0), new Vector2(96, 48), gm.BtnRestart_Pause, Palette.ButtonMuted, "restart", 20);
-        keys.Bind(Key.R, restart.GetComponent<Button>()!);
+        keys.Bind(Key.R, restart.GetComponent<Button>()!).Describe(restart.GetComponent<Button>()!, "restart the level");
         var hud = canvas.AddComponent<BoardHud>();
         hud.Manager = gm;
         hud.Title = title;
@@ -88,13 +88,13 @@ public static class TopDownHud
 
         var start = Localized.Caption(UiFactory.Button(bars, "StartBtn", "Start · Space", UiFactory.BottomLeft, new Vector2(20, -18), new Vector2(230, 70), gm.StartTrain,
             Palette.ButtonGo, "play", 26), "发车 · 空格");
-        keys.Bind(Key.Space, start);
+        keys.Bind(Key.Space, start).Describe(start, "start the trains");
         var speedObj = UiFactory.Button(bars, "SpeedBtn", "Fast · F", UiFactory.BottomLeft, new Vector2(266, -18), new Vector2(190, 70), null, Palette.Button, "next", 24);
         var speed = speedObj.Owner.AddComponent<SpeedButton>();
         speed.Manager = gm;
         speed.Caption = speedObj.Owner.FindChild("Text")!.GetComponent<Text>();
         speedObj.OnClick.AddListener(speed.Toggle);
-        keys.Bind(Key.F, speedObj);
+        keys.Bind(Key.F, speedObj).Describe(speedObj, "faster / slower trains");
         var help = UiFactory.Panel(bars, "Help", UiFactory.BottomRight, new Vector2(-18, -18), new Vector2(430, 70), Palette.Panel);
         Localized.Label(UiFactory.Label(help, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(410, 64), 19, Palette.TextDim),
             "Click a signal or switch · or Tab, then Enter", "点击信号或道岔 · 或按 Tab，再按 Enter");
