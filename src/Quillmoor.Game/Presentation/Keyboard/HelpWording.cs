@@ -49,6 +49,9 @@ public static class HelpWording
         ["show a hint"] = "显示提示",
         ["play the level again"] = "再玩一次本关",
         ["back to the levels"] = "返回关卡列表",
+        ["sound on / off"] = "声音开 / 关",
+        ["watch a video for coins"] = "看视频领金币",
+        ["show the controls card"] = "显示操作说明卡",
     };
 
     private static readonly (string English, string Chinese)[] KeyWords =

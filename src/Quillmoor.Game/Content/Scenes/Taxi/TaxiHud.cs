@@ -4,6 +4,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Taxi;
 
@@ -22,8 +23,9 @@ public static class TaxiHud
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var coins = CoinCard.Build(canvas);
-        var reward = Localized.Caption(UiFactory.Button(canvas, "AdsRewardBtn", "+ coins", UiFactory.TopLeft, new Vector2(20, 90), new Vector2(150, 44), null,
-            Palette.ButtonGo, "", 20), "+ 金币");
+        var reward = Localized.Caption(UiFactory.Button(canvas, "AdsRewardBtn", "+ coins · V", UiFactory.TopLeft, new Vector2(20, 90), new Vector2(150, 44), null,
+            Palette.ButtonGo, "", 20), "+ 金币 · V");
+        reward.Owner.AddComponent<ButtonKeys>().Bind(Key.V, reward).Describe(reward, "watch a video for coins");
 
         var pointerCard = HudStyle.Card(canvas, "StandPointer", UiFactory.Top, new Vector2(0, 16), new Vector2(620, 52));
         var pointer = HudStyle.Shadowed(UiFactory.Label(pointerCard, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(600, 44), 24, Palette.Text));
