@@ -55,4 +55,17 @@ public class KeyReachTests
             .ToList();
         Assert.True(missing.Count == 0, $"{name} shows buttons no key presses:\n" + string.Join("\n", missing));
     }
+
+    [Fact]
+    public void I_shows_the_forklift_controls_card()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = SceneMap.ForkliftIndex(1).ToString(System.Globalization.CultureInfo.InvariantCulture), Store = prefs });
+        game.Step(8f);
+        Assert.False(game.IsActive("Canvas/HelpPanel"));
+        game.Key(Key.I);
+        game.Frames(2);
+        Assert.True(game.IsActive("Canvas/HelpPanel"), "I did not show the controls card");
+    }
 }
