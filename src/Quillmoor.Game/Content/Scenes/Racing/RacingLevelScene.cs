@@ -65,7 +65,7 @@ public static class RacingLevelScene
         lights.GoText = hud.Go;
         lights.StartPanel = hud.Countdown.Owner.Parent;
 
-        gm.TargetObj = course.Finish.Transform;
+        gm.TargetObj = course.FinishMark.Transform;
         Localized.Reword(parts.Hud.StationName, "Finish: " + race.Title, "终点：" + race.Title);
         var chase = parts.Camera.GetComponent<ChaseCamera>()!;
         FrameTheRace(chase, far);
