@@ -130,9 +130,6 @@ public static class ClassicMenuScene
             var at = new Vector2((i % 4 - 1.5f) * 250, (i / 4 - 0.5f) * 170 + 10);
             var button = LegacyUi.Button(panel, modes[i].Name, modes[i].English, modes[i].Chinese, UiFactory.Center, at, new Vector2(230, 150),
                 modes[i].Open, ModeColor(i), modes[i].Icon, 26);
-            // A tall tile: the picture above the name, so neither covers the other.
-            button.Owner.FindChild("Icon")?.GetComponent<RectTransform>()?.At(UiFactory.Top, new Vector2(0, 14), new Vector2(72, 72));
-            button.Owner.FindChild("Text")?.GetComponent<RectTransform>()?.At(UiFactory.Bottom, new Vector2(0, -30), new Vector2(214, 36));
             buttons.Add(button);
         }
         menu.ChallangeMode = buttons[0].Owner;

@@ -109,15 +109,7 @@ public static class RacingLevelScene
         parts.Hud.Canvas.AddComponent<ButtonKeys>().Bind(Key.T, raceNext);
     }
 
-    private static void Place(Button button, float x, Vector2 size)
-    {
-        button.Owner.GetComponent<RectTransform>()!.At(UiFactory.Bottom, new Vector2(x, -40), size);
-        if (button.Owner.FindChild("Text") is { } caption)
-        {
-            caption.GetComponent<RectTransform>()!.At(UiFactory.Center, Vector2.Zero, size - new Vector2(8, 0));
-            caption.GetComponent<Text>()!.FontSize = 20;
-        }
-    }
+    private static void Place(Button button, float x, Vector2 size) => UiFactory.Resize(button, UiFactory.Bottom, new Vector2(x, -40), size, 20);
 
     /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own racing level.</summary>
     private static void PlayAsRaceWhenStartedDirectly(Scene scene, int level)
