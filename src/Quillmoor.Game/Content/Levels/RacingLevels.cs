@@ -61,7 +61,7 @@ public static class RacingLevels
         Rivals = [new RaceRival(-LaneGap, 4, 4f)],
     };
 
-    /// <summary>Through the downs between tall green hills.</summary>
+    /// <summary>Over the downs between tall green hills: up a long bank, down into a dip, and up again to the summit.</summary>
     public static readonly RacingLevel HillLine = new()
     {
         Title = "Harrow Downs",
@@ -70,8 +70,9 @@ public static class RacingLevels
             Name = "Harrow Downs",
             Track =
             [
-                TrackSection.Straight(450), TrackSection.Right(260, 25), TrackSection.Straight(500), TrackSection.Left(300, 30),
-                TrackSection.Straight(900),
+                TrackSection.Straight(200), TrackSection.Straight(250).Rising(16), TrackSection.Right(260, 25).Rising(12),
+                TrackSection.Straight(250).Falling(20), TrackSection.Straight(250).Rising(22), TrackSection.Left(300, 30).Rising(10),
+                TrackSection.Straight(500).Rising(16), TrackSection.Straight(400),
             ],
             Start = new StationStop("Harrow Hill Sidings", 90),
             Final = new StationStop("Downs Summit", 2300),
