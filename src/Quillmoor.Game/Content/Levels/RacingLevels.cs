@@ -48,11 +48,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Fenwick Curves",
-            Track =
-            [
-                TrackSection.Straight(380), TrackSection.Left(320, 40), TrackSection.Straight(220), TrackSection.Right(360, 50),
-                TrackSection.Straight(200), TrackSection.Left(300, 35), TrackSection.Straight(560),
-            ],
+            Track = RouteShape.Weave(380, TrackSide.Left, (320, 40, 220), (360, 50, 200), (300, 35, 560)),
             Start = new StationStop("Fenwick Yard", 90),
             Final = new StationStop("Curve End", 2240),
             Scenery = Open(117, 0.15f),
@@ -94,11 +90,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Three Across",
-            Track =
-            [
-                TrackSection.Straight(600), TrackSection.Left(300, 25), TrackSection.Straight(700), TrackSection.Right(300, 25),
-                TrackSection.Straight(700),
-            ],
+            Track = RouteShape.Weave(600, TrackSide.Left, (300, 25, 700), (300, 25, 700)),
             Start = new StationStop("Quill Cross Yard", 90),
             Final = new StationStop("Three Across", 2530),
             Scenery = Open(149, 0.3f),
@@ -114,11 +106,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Night Mail",
-            Track =
-            [
-                TrackSection.Straight(500), TrackSection.Right(300, 30), TrackSection.Straight(600), TrackSection.Left(280, 30),
-                TrackSection.Straight(750),
-            ],
+            Track = RouteShape.Weave(500, TrackSide.Right, (300, 30, 600), (280, 30, 750)),
             Start = new StationStop("Elmstead Depot", 90),
             Final = new StationStop("Night Halt", 2360),
             Scenery = Open(163, 0.4f),
@@ -141,11 +129,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Twin Rivers",
-            Track =
-            [
-                TrackSection.Straight(700), TrackSection.Left(280, 20), TrackSection.Straight(800), TrackSection.Right(280, 20),
-                TrackSection.Straight(800),
-            ],
+            Track = RouteShape.Weave(700, TrackSide.Left, (280, 20, 800), (280, 20, 800)),
             Start = new StationStop("Saltmarsh Yard", 90),
             Final = new StationStop("Twin Rivers", 2640),
             Bridges = [560, 1450],

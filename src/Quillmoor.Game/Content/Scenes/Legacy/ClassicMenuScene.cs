@@ -167,8 +167,9 @@ public static class ClassicMenuScene
         var icon = new SceneObject("Icon", cover);
         icon.AddComponent<RectTransform>().At(UiFactory.TopRight, new Vector2(-10, 10), new Vector2(40, 40));
         icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
-        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.Bottom, new Vector2(0, -4), new Vector2(200, 28), 20,
-            Palette.Accent), "Locked", "未解锁");
+        // Across the top beside the padlock, clear of the mode's picture and name.
+        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.TopLeft, new Vector2(12, 16), new Vector2(size.X - 76, 28), 20,
+            Palette.Accent, TextAlign.Left), "Locked", "未解锁");
         cover.AddComponent<Button>().OnClick.AddListener(message);
         return cover;
     }

@@ -33,7 +33,7 @@ public static class RacingLevelScene
             PlaceholderScene.For($"Racing level {level}", "This race track is closed for repairs. Choose another race.")(scene);
             return;
         }
-        PlayAsRaceWhenStartedDirectly(scene, level);
+        DirectStart.PlayAs(scene, ModeNames.Racing, level, c => c.racingModeLevelNumber = level);
         var parts = TrainLevelScene.BuildDriving(scene, race.Route);
         var gm = parts.Manager;
         gm.Racingmode = true;
@@ -110,13 +110,4 @@ public static class RacingLevelScene
     }
 
     private static void Place(Button button, float x, Vector2 size) => UiFactory.Resize(button, UiFactory.Bottom, new Vector2(x, -40), size, 20);
-
-    /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own racing level.</summary>
-    private static void PlayAsRaceWhenStartedDirectly(Scene scene, int level)
-    {
-        if (SingletonClass.instance is not { currentMode: "" } context) return;
-        context.currentMode = ModeNames.Racing;
-        context.racingModeLevelNumber = level;
-        scene.World.Log.Write($"{scene.Name} started without a mode; playing it as racing level {level}");
-    }
 }
