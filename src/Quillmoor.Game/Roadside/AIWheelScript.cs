@@ -4,14 +4,14 @@ using Quillmoor.Engine.Physics;
 
 namespace Quillmoor.Game.Roadside;
 
-/// <summary>The visible wheel of a road car: it spins with its physics wheel and turns with its steering.</summary>
+/// <summary>The visible wheel of a road car: it spins with its physics wheel and turns with its steering; it stands while its car rests.</summary>
 public sealed class AIWheelScript : Behaviour
 {
     public WheelCollider? mywheelCollider;
 
     protected override void LateUpdate()
     {
-        if (mywheelCollider is null) return;
+        if (mywheelCollider is not { Enabled: true }) return;
         var t = Transform;
         t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, mywheelCollider.Rpm / 60f * 360f * Time.DeltaTime * MathUtil.Deg2Rad);
         var e = t.LocalEulerAngles;
