@@ -9,9 +9,14 @@ public sealed class AIWheelScript : Behaviour
 {
     public WheelCollider? mywheelCollider;
 
+    private float _shownSteer = float.NaN;
+
     protected override void LateUpdate()
     {
-        if (mywheelCollider is not { Enabled: true }) return;
+        if (mywheelCollider is not { Enabled: true } wheel) return;
+        // A wheel that neither turns nor steers anew keeps its pose.
+        if (wheel.Rpm == 0f && wheel.SteerAngle == _shownSteer) return;
+        _shownSteer = wheel.SteerAngle;
         var t = Transform;
         t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, mywheelCollider.Rpm / 60f * 360f * Time.DeltaTime * MathUtil.Deg2Rad);
         var e = t.LocalEulerAngles;

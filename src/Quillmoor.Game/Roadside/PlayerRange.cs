@@ -12,6 +12,9 @@ public sealed class PlayerRange : EngineSystem
 {
     public const string PlayerTag = "Player";
 
+    /// <summary>Beyond this a figure is a few pixels tall: its poses and gaits need not be kept up.</summary>
+    public const float DetailRange = 250f;
+
     /// <summary>Frames between two searches while no player is found.</summary>
     public const int SearchInterval = 30;
 
