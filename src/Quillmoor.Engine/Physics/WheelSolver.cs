@@ -18,15 +18,25 @@ internal static class WheelSolver
         var bodyForward = bt.Forward;
         int grounded = 0;
         float lift = 0f;
+        Bounds area = default;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            float travel = MathF.Max(0f, w.SuspensionDistance);
+            w.StepReach = travel + w.Radius + (travel > 0 ? 0f : RigidContactMargin);
+            w.StepTop = w.Transform.TransformPoint(w.Center);
+            // Nothing turns the body or its wheels within the step (a lift only shifts it): these hold for the whole step.
+            w.StepForward = w.Forward;
+            w.StepAlong = Vector3.Dot(w.StepTop - origin, bodyForward);
+            var ray = Bounds.Enclosing(w.StepTop, w.StepTop - up * w.StepReach);
+            area = i == 0 ? ray : new Bounds(Vector3.Min(area.Min, ray.Min), Vector3.Max(area.Max, ray.Max));
+        }
+        // The wheels' rays share one look-up of the volumes around them.
+        physics.GatherForWheels(area);
         foreach (var w in wheels)
         {
             float travel = MathF.Max(0f, w.SuspensionDistance);
-            float reach = travel + w.Radius + (travel > 0 ? 0f : RigidContactMargin);
-            var top = w.Transform.TransformPoint(w.Center);
-            // Nothing turns the body or its wheels within the step (a lift only shifts it): these hold for the whole step.
-            w.StepForward = w.Forward;
-            w.StepAlong = Vector3.Dot(top - origin, bodyForward);
-            bool onGround = physics.CastForWheel(top, -up, reach, w.Owner.Layer, body, out var hit);
+            bool onGround = physics.CastForWheel(w.StepTop, -up, w.StepReach, w.Owner.Layer, body, out var hit);
             w.SetContact(onGround, hit);
             if (!onGround)
             {
