@@ -19,6 +19,7 @@ public sealed class World
     private List<Behaviour> _deferred = new();
     private List<Behaviour> _deferredBatch = new();
     private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
+    private readonly List<SceneObject> _dueDestroys = new();
     private readonly Dictionary<Type, EngineSystem> _systems = new();
     // Systems are only ever added; a hook that creates one leaves it for the next pass.
     private readonly List<EngineSystem> _systemOrder = new();
@@ -105,7 +106,7 @@ public sealed class World
             b.StartQueued = false;
             if (b.Started || b.IsDestroyed || !b.EnabledState) continue;
             b.Started = true;
-            Guard(b, "Start", b.Start);
+            Guard(b, "Start", static (x, _) => x.Start(), 0);
         }
         _startQueue.Clear();
     }
@@ -148,7 +149,7 @@ public sealed class World
         }
     }
 
-    private void LogFailure(Component owner, string step, Exception ex) =>
+    internal void LogFailure(Component owner, string step, Exception ex) =>
         Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
     /// <summary>Runs a script step of <paramref name="owner"/>; a failure is logged (or thrown, see <see cref="RethrowScriptFailures"/>).</summary>
@@ -296,9 +297,19 @@ public sealed class World
     {
         if (_destroyQueue.Count == 0) return;
         var now = Clock.Time;
-        var due = _destroyQueue.Where(d => d.Due <= now).ToArray();
-        _destroyQueue.RemoveAll(d => d.Due <= now);
-        foreach (var (target, _) in due) DestroyImmediate(target);
+        // Destroys run after the due entries left the queue, in the order they were asked for, so that a
+        // destroy asked for meanwhile waits for the next frame.
+        _dueDestroys.Clear();
+        int kept = 0;
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var d = _destroyQueue[i];
+            if (d.Due <= now) _dueDestroys.Add(d.Target);
+            else _destroyQueue[kept++] = d;
+        }
+        _destroyQueue.RemoveRange(kept, _destroyQueue.Count - kept);
+        for (int i = 0; i < _dueDestroys.Count; i++) DestroyImmediate(_dueDestroys[i]);
+        _dueDestroys.Clear();
     }
 
     internal void UnloadSceneObjects()
@@ -342,33 +353,55 @@ public sealed class World
     {
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
-        foreach (var o in AllObjects())
+        string? rest = parts.Length == 1 ? null : string.Join('/', parts, 1, parts.Length - 1);
+        SceneObject? found = null;
+        First((parts[0], rest, activeOnly), static (o, q) =>
         {
-            if (o.Name != parts[0] || (activeOnly && !o.ActiveInHierarchy)) continue;
-            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null && (!activeOnly || hit.ActiveInHierarchy)) return hit;
-        }
-        return null;
+            if (o.Name != q.Item1 || (q.activeOnly && !o.ActiveInHierarchy)) return null;
+            var hit = q.rest is null ? o : o.FindChild(q.rest);
+            return hit is not null && (!q.activeOnly || hit.ActiveInHierarchy) ? hit : null;
+        }, ref found);
+        return found;
     }
 
-    public SceneObject? FindWithTag(string tag) =>
-        AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.CompareTag(tag));
+    public SceneObject? FindWithTag(string tag)
+    {
+        SceneObject? found = null;
+        First(tag, static (o, t) => o.ActiveInHierarchy && o.CompareTag(t) ? o : null, ref found);
+        return found;
+    }
 
-    public List<SceneObject> FindAllWithTag(string tag) =>
-        AllObjects().Where(o => o.ActiveInHierarchy && o.CompareTag(tag)).ToList();
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        CloseRootHoles();
+        foreach (var root in _roots) root!.ForEachInTree((list, tag), static (o, q) =>
+        {
+            if (o.ActiveInHierarchy && o.CompareTag(q.tag)) q.list.Add(o);
+        });
+        return list;
+    }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in AllObjects())
+        T? found = null;
+        First(includeInactive, static (o, inactiveToo) =>
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            if (o.GetComponent<T>() is { } t)
-            {
-                if (!includeInactive && t is Behaviour b && !b.Enabled) continue;
-                return t;
-            }
-        }
-        return null;
+            if (!inactiveToo && !o.ActiveInHierarchy) return null;
+            if (o.GetComponent<T>() is not { } t) return null;
+            return !inactiveToo && t is Behaviour b && !b.Enabled ? null : t;
+        }, ref found);
+        return found;
+    }
+
+    /// <summary>
+    /// The first non-null answer of <paramref name="match"/> over every object, roots in order, each depth first
+    /// (the order of <see cref="AllObjects"/>), without an iterator.
+    /// </summary>
+    private void First<TArg, TResult>(TArg arg, Func<SceneObject, TArg, TResult?> match, ref TResult? found) where TResult : class
+    {
+        CloseRootHoles();
+        for (int i = 0; i < _roots.Count && found is null; i++) found = _roots[i]!.FirstInTree(arg, match);
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
