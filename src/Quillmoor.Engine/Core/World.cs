@@ -53,6 +53,9 @@ public sealed class World
     /// <summary>The physics system once something created it; transforms tell it when volumes move.</summary>
     internal Physics.PhysicsWorld? Physics { get; set; }
 
+    /// <summary>When set, every behaviour's frame and physics steps and every system's hooks are timed and reported to it.</summary>
+    public IStepProfiler? Profiler { get; set; }
+
     /// <summary>When set, a failure inside a script step is thrown to the caller of <see cref="Step"/> instead of logged.</summary>
     public bool RethrowScriptFailures { get; set; }
 
@@ -84,16 +87,23 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnInput();
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.Input, 0f);
         Scenes.ProcessPending();
+        long mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         RunStarts();
+        mark = Phase("Starts", mark);
         RunFixedSteps();
         ForEachLive(UpdateStep, "Update");
+        mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         Scheduler.RunDue(Clock.Time);
+        mark = Phase("Scheduled operations", mark);
         Routines.RunDue();
+        Phase("Routines", mark);
         ForEachLive(LateUpdateStep, "LateUpdate");
+        mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         RunDestroyQueue();
-        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFrameEnd(Clock.UnscaledDeltaTime);
+        Phase("Destroys", mark);
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.FrameEnd, Clock.UnscaledDeltaTime);
         Input.EndFrame();
         CompactBehaviours();
     }
@@ -122,7 +132,7 @@ public sealed class World
             {
                 _fixedAccumulator -= step;
                 ForEachLive(FixedUpdateStep, "FixedUpdate");
-                for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFixedStep(step);
+                for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.FixedStep, step);
             }
         }
         finally { Clock.InFixedStep = false; }
@@ -132,8 +142,37 @@ public sealed class World
     private static readonly Action<Behaviour> LateUpdateStep = b => b.LateUpdate();
     private static readonly Action<Behaviour> FixedUpdateStep = b => b.FixedUpdate();
 
+    /// <summary>Reports the time since <paramref name="since"/> as a phase of the frame; returns now.</summary>
+    private long Phase(string name, long since)
+    {
+        if (Profiler is not { } p) return 0;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        p.Record(this, name, now - since);
+        return now;
+    }
+
+    private enum SystemHook { Input, FixedStep, FrameEnd }
+
+    private void RunSystem(EngineSystem system, SystemHook hook, float dt)
+    {
+        long start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+        switch (hook)
+        {
+            case SystemHook.Input: system.OnInput(); break;
+            case SystemHook.FixedStep: system.OnFixedStep(dt); break;
+            default: system.OnFrameEnd(dt); break;
+        }
+        Profiler?.Record(system, hook == SystemHook.Input ? "OnInput" : hook == SystemHook.FixedStep ? "OnFixedStep" : "OnFrameEnd",
+            System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
     private void ForEachLive(Action<Behaviour> step, string name)
     {
+        if (Profiler is not null)
+        {
+            ForEachLiveTimed(step, name, Profiler);
+            return;
+        }
         int count = _behaviours.Count;
         for (int i = 0; i < count; i++)
         {
@@ -146,6 +185,20 @@ public sealed class World
             }
             try { step(b); }
             catch (Exception ex) { LogFailure(b, name, ex); }
+        }
+    }
+
+    private void ForEachLiveTimed(Action<Behaviour> step, string name, IStepProfiler profiler)
+    {
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            try { step(b); }
+            catch (Exception ex) when (!RethrowScriptFailures) { LogFailure(b, name, ex); }
+            profiler.Record(b, name, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 
