@@ -19,7 +19,7 @@ public sealed record HeadlessRun(double BootMs, double GameSeconds, double WallS
     /// <summary>Real time over the warm frame cost: how many times faster than real time a warm level runs.</summary>
     public double WarmFactor => MedianUs > 0 ? 1e6 / 60.0 / MedianUs : 0;
 
-    public static HeadlessRun Play(World world, string scene, float maxGameSeconds)
+    public static HeadlessRun Play(World world, string scene, float maxGameSeconds, StepProfile? profile = null)
     {
         var wall = Stopwatch.StartNew();
         GameSetup.Boot(world, scene);
@@ -30,17 +30,24 @@ public sealed record HeadlessRun(double BootMs, double GameSeconds, double WallS
         float played = 0;
         long bytes = 0;
         int frames = 0;
+        long warmTicks = 0;
+        world.Profiler = profile;
         while (played < maxGameSeconds && !Autopilot.LevelEnded)
         {
+            if (profile is not null) profile.Recording = frames >= WarmFrames;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             world.Step(FrameTimer.FrameTime);
-            double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            long ticks = Stopwatch.GetTimestamp() - start;
+            double us = Stopwatch.GetElapsedTime(start, start + ticks).TotalMicroseconds;
             played += world.Clock.FrameDelta;
             if (++frames <= WarmFrames) continue;
+            warmTicks += ticks;
             micros.Add(us);
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        world.Profiler = null;
+        profile?.Print(micros.Count, warmTicks);
         var sorted = micros.ToArray();
         Array.Sort(sorted);
         return new HeadlessRun(bootMs, played, wall.Elapsed.TotalSeconds, FrameTimer.Percentile(sorted, 0.5),

@@ -48,10 +48,8 @@ public static class Program
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
         if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
-        if (args.Length is 2 or 3 && args[0] == "--level-profile")
-            return BehaviourProfile.Run(args[1], args.Length == 3 && int.TryParse(args[2], out int times) ? times : 1);
-        if (args.Length is 2 or 3 && args[0] == "--level-run")
-            return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);
+        if (args.Length is 2 or 3 && args[0] is "--level-run" or "--level-profile")
+            return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1, args[0] == "--level-profile");
         if (args.Length is >= 5 and <= 7 && args[0] == "--board-window" && int.TryParse(args[1], out var boardLevel))
             return BoardWindowBenchmark.Run(boardLevel, Seconds(args, 2, 20f), args[3] == "solve", args[4], args.Length >= 6 ? args[5] : "1280x720",
                 args.Length == 7 && int.TryParse(args[6], out var scale) ? scale : 0);
