@@ -90,6 +90,26 @@ public class RoadCarTests
     }
 
     [Fact]
+    public void A_shown_wheel_turns_with_the_steering_and_spins_about_a_level_axle()
+    {
+        var (rig, car) = Car<AICarScript>([new Vector3(40, 0, 40), new Vector3(-40, 0, 80)]);
+        var shown = car.wheelFL!.Owner.FindChild("Wheel")!.Transform;
+        var axles = new List<float>();
+        float highest = 0f;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            rig.World.Step(SceneRig.Frame);
+            var axle = Vector3.Transform(Vector3.UnitX, shown.LocalRotation);
+            var steered = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, car.wheelFL.SteerAngle * MathUtil.Deg2Rad));
+            axles.Add(Vector3.Dot(axle, steered));
+            highest = MathF.Max(highest, Vector3.Transform(Vector3.UnitZ, shown.LocalRotation).Y);
+        }
+
+        Assert.All(axles, d => Assert.True(d > 0.9999f, $"axle off the steering by {d}"));
+        Assert.True(highest > 0.9f, $"the wheel does not spin round (its front rose to {highest})");
+    }
+
+    [Fact]
     public void Two_torque_markers_leave_the_car_at_500_not_at_its_start_value()
     {
         var (rig, car) = Car<AICarScript>([new Vector3(0, 0, 200)], (s, _) =>
