@@ -15,6 +15,10 @@ public sealed class World
     private readonly List<SceneObject?> _roots = new();
     private int _rootHoles;
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours with a body of their own for each step, in the order they were registered.
+    private readonly List<Behaviour> _fixedSteppers = new();
+    private readonly List<Behaviour> _frameSteppers = new();
+    private readonly List<Behaviour> _lateSteppers = new();
     private readonly List<Behaviour> _startQueue = new();
     private List<Behaviour> _deferred = new();
     private List<Behaviour> _deferredBatch = new();
@@ -93,13 +97,13 @@ public sealed class World
         RunStarts();
         mark = Phase("Starts", mark);
         RunFixedSteps();
-        ForEachLive(UpdateStep, "Update");
+        ForEachLive(_frameSteppers, UpdateStep, "Update");
         mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         Scheduler.RunDue(Clock.Time);
         mark = Phase("Scheduled operations", mark);
         Routines.RunDue();
         Phase("Routines", mark);
-        ForEachLive(LateUpdateStep, "LateUpdate");
+        ForEachLive(_lateSteppers, LateUpdateStep, "LateUpdate");
         mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         RunDestroyQueue();
         Phase("Destroys", mark);
@@ -131,7 +135,7 @@ public sealed class World
             while (_fixedAccumulator >= step - 1e-6f)
             {
                 _fixedAccumulator -= step;
-                ForEachLive(FixedUpdateStep, "FixedUpdate");
+                ForEachLive(_fixedSteppers, FixedUpdateStep, "FixedUpdate");
                 for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.FixedStep, step);
             }
         }
@@ -166,17 +170,17 @@ public sealed class World
             System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
 
-    private void ForEachLive(Action<Behaviour> step, string name)
+    private void ForEachLive(List<Behaviour> steppers, Action<Behaviour> step, string name)
     {
         if (Profiler is not null)
         {
-            ForEachLiveTimed(step, name, Profiler);
+            ForEachLiveTimed(steppers, step, name, Profiler);
             return;
         }
-        int count = _behaviours.Count;
+        int count = steppers.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = steppers[i];
             if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
             if (RethrowScriptFailures)
             {
@@ -188,12 +192,12 @@ public sealed class World
         }
     }
 
-    private void ForEachLiveTimed(Action<Behaviour> step, string name, IStepProfiler profiler)
+    private void ForEachLiveTimed(List<Behaviour> steppers, Action<Behaviour> step, string name, IStepProfiler profiler)
     {
-        int count = _behaviours.Count;
+        int count = steppers.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = steppers[i];
             if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             try { step(b); }
@@ -244,7 +248,14 @@ public sealed class World
         }
     }
 
-    internal void RegisterBehaviour(Behaviour b) => _behaviours.Add(b);
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        _behaviours.Add(b);
+        var steps = StepOverrides.Of(b.GetType());
+        if ((steps & StepOverrides.Steps.Fixed) != 0) _fixedSteppers.Add(b);
+        if ((steps & StepOverrides.Steps.Frame) != 0) _frameSteppers.Add(b);
+        if ((steps & StepOverrides.Steps.Late) != 0) _lateSteppers.Add(b);
+    }
 
     internal void QueueStart(Behaviour b)
     {
@@ -252,10 +263,15 @@ public sealed class World
         _startQueue.Add(b);
     }
 
+    private static readonly Predicate<Behaviour> Gone = static b => b.IsDestroyed;
+
     private void CompactBehaviours()
     {
         if (_destroyedBehaviours < 64) return;
-        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _behaviours.RemoveAll(Gone);
+        _fixedSteppers.RemoveAll(Gone);
+        _frameSteppers.RemoveAll(Gone);
+        _lateSteppers.RemoveAll(Gone);
         _destroyedBehaviours = 0;
     }
 

@@ -10,13 +10,13 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const double MaxCellIndex = 1e8;
 
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, List<Collider>> _cells = new(new CellKeys());
     private readonly List<Collider> _oversized = new();
     private int _queryMark;
 
     public void Place(Collider c, Bounds b)
     {
-        var slot = c.Slot;
+        ref var slot = ref c.Slot;
         if (!TryRange(b, out int x0, out int x1, out int z0, out int z1))
         {
             if (slot.InGrid && slot.Oversized) return;
@@ -41,7 +41,7 @@ internal sealed class SpatialGrid
 
     public void Remove(Collider c)
     {
-        var slot = c.Slot;
+        ref var slot = ref c.Slot;
         if (!slot.InGrid) return;
         slot.InGrid = false;
         if (slot.Oversized)
@@ -54,7 +54,7 @@ internal sealed class SpatialGrid
             {
                 var key = Key(x, z);
                 // Emptied cells keep their list, so that volumes moving across cells allocate nothing.
-                if (_cells.TryGetValue(key, out var list)) list.Remove(c);
+                if (_cells.TryGetValue(key, out var list)) SwapRemove(list, c);
             }
     }
 
@@ -84,6 +84,20 @@ internal sealed class SpatialGrid
         _oversized.Clear();
     }
 
+    /// <summary>
+    /// Takes <paramref name="c"/> out by moving the last entry into its place: a busy cell (a town block) would
+    /// otherwise shift its whole list each time a car leaves it. Every reader of the grid is indifferent to the
+    /// order within a cell (pairs are sorted by id, ray hits tie-break by id).
+    /// </summary>
+    private static void SwapRemove(List<Collider> list, Collider c)
+    {
+        int i = list.IndexOf(c);
+        if (i < 0) return;
+        int last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+
     private static void Take(Collider c, int mark, List<Collider> results)
     {
         if (c.Slot.QueryMark == mark) return;
@@ -106,4 +120,15 @@ internal sealed class SpatialGrid
     }
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    /// <summary>
+    /// Spreads cell keys over the table: a long's own hash folds X onto Z, so that every cell with the same X xor Z
+    /// (a whole diagonal band of a wide grid) would share one bucket.
+    /// </summary>
+    private sealed class CellKeys : IEqualityComparer<long>
+    {
+        public bool Equals(long a, long b) => a == b;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 }
