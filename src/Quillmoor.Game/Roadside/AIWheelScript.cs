@@ -15,14 +15,23 @@ public sealed class AIWheelScript : Behaviour
 
     private float _spin;
     private float _shownSteer = float.NaN;
+    private float _steerSin, _steerCos;
 
     protected override void LateUpdate()
     {
         if (mywheelCollider is not { Enabled: true } wheel) return;
         // A wheel that neither turns nor steers anew keeps its pose.
         if (wheel.Rpm == 0f && wheel.SteerAngle == _shownSteer) return;
-        _shownSteer = wheel.SteerAngle;
+        if (wheel.SteerAngle != _shownSteer)
+        {
+            _shownSteer = wheel.SteerAngle;
+            float half = _shownSteer * MathUtil.Deg2Rad * 0.5f;
+            (_steerSin, _steerCos) = (MathF.Sin(half), MathF.Cos(half));
+        }
         _spin = (_spin + wheel.Rpm / 60f * 360f * Time.DeltaTime) % 360f;
-        Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(_spin, wheel.SteerAngle, 0f));
+        float spinHalf = _spin * MathUtil.Deg2Rad * 0.5f;
+        float sp = MathF.Sin(spinHalf), cp = MathF.Cos(spinHalf);
+        // The steering turn about the vertical after the spin about the axle (Euler angles spin, steer, 0).
+        Transform.LocalRotation = new Quaternion(_steerCos * sp, _steerSin * cp, -_steerSin * sp, _steerCos * cp);
     }
 }
