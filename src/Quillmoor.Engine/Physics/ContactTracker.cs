@@ -79,9 +79,10 @@ internal sealed class ContactTracker
     private void Dispatch(World world, TrackedContact c, ContactPhase phase, float contactOffset)
     {
         _receivers.Clear();
-        AddReceivers(c.A);
+        var report = Report(c.IsTrigger, phase);
+        AddReceivers(c.A, report);
         int countA = _receivers.Count;
-        AddReceivers(c.B);
+        AddReceivers(c.B, report);
         int count = _receivers.Count;
         if (count == 0) return;
         if (c.IsTrigger)
@@ -113,18 +114,31 @@ internal sealed class ContactTracker
         return points;
     }
 
-    /// <summary>Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object.</summary>
-    private void AddReceivers(Collider c)
+    private static StepOverrides.Steps Report(bool trigger, ContactPhase phase) => (trigger, phase) switch
     {
-        AddEnabled(c.Owner);
-        if (c.Body is { } body && !ReferenceEquals(body.Owner, c.Owner)) AddEnabled(body.Owner);
+        (true, ContactPhase.Enter) => StepOverrides.Steps.TriggerEnter,
+        (true, ContactPhase.Stay) => StepOverrides.Steps.TriggerStay,
+        (true, _) => StepOverrides.Steps.TriggerExit,
+        (false, ContactPhase.Enter) => StepOverrides.Steps.CollisionEnter,
+        (false, ContactPhase.Stay) => StepOverrides.Steps.CollisionStay,
+        _ => StepOverrides.Steps.CollisionExit,
+    };
+
+    /// <summary>
+    /// Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object. Those that
+    /// leave this report to the empty base are left out, so that a contact nobody listens to costs no contact points.
+    /// </summary>
+    private void AddReceivers(Collider c, StepOverrides.Steps report)
+    {
+        AddEnabled(c.Owner, report);
+        if (c.Body is { } body && !ReferenceEquals(body.Owner, c.Owner)) AddEnabled(body.Owner, report);
     }
 
-    private void AddEnabled(SceneObject o)
+    private void AddEnabled(SceneObject o, StepOverrides.Steps report)
     {
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b && StepOverrides.Has(b, report)) _receivers.Add(b);
     }
 
     private static void SendTrigger(World world, Behaviour b, Collider other, ContactPhase phase)
