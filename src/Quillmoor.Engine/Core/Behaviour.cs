@@ -17,6 +17,11 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal bool DeferQueued;
 
+    /// <summary>The steps and reports this behaviour's type has a body of its own for.</summary>
+    internal readonly StepOverrides.Steps OwnSteps;
+
+    protected Behaviour() => OwnSteps = StepOverrides.Of(GetType());
+
     public bool Enabled
     {
         get => _enabled;

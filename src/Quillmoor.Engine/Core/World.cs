@@ -251,7 +251,7 @@ public sealed class World
     internal void RegisterBehaviour(Behaviour b)
     {
         _behaviours.Add(b);
-        var steps = StepOverrides.Of(b.GetType());
+        var steps = b.OwnSteps;
         if ((steps & StepOverrides.Steps.Fixed) != 0) _fixedSteppers.Add(b);
         if ((steps & StepOverrides.Steps.Frame) != 0) _frameSteppers.Add(b);
         if ((steps & StepOverrides.Steps.Late) != 0) _lateSteppers.Add(b);

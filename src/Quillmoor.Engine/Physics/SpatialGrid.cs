@@ -12,6 +12,7 @@ internal sealed class SpatialGrid
 
     private readonly Dictionary<long, List<Collider>> _cells = new(new CellKeys());
     private readonly List<Collider> _oversized = new();
+    private readonly Stack<List<Collider>> _spareCells = new();
     private int _queryMark;
 
     public void Place(Collider c, Bounds b)
@@ -34,7 +35,8 @@ internal sealed class SpatialGrid
             for (int z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<Collider>(4);
+                if (!_cells.TryGetValue(key, out var list))
+                    _cells[key] = list = _spareCells.TryPop(out var spare) ? spare : new List<Collider>(4);
                 list.Add(c);
             }
     }
@@ -53,8 +55,11 @@ internal sealed class SpatialGrid
             for (int z = slot.Z0; z <= slot.Z1; z++)
             {
                 var key = Key(x, z);
-                // Emptied cells keep their list, so that volumes moving across cells allocate nothing.
-                if (_cells.TryGetValue(key, out var list)) SwapRemove(list, c);
+                if (!_cells.TryGetValue(key, out var list)) continue;
+                SwapRemove(list, c);
+                // An emptied cell hands its list to the next cell entered, so that a volume travelling across
+                // new ground allocates nothing.
+                if (list.Count == 0 && _cells.Remove(key)) _spareCells.Push(list);
             }
     }
 
