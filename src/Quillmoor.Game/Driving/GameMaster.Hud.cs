@@ -20,6 +20,8 @@ public sealed partial class GameMaster
         // hair below zero; the readout never shows a minus sign.
         if (KPH is not null) ReadoutText.Show(KPH, MathF.Max(0f, kph), "000");
         if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
+        // Past the finish line the race is run: the train coasts on beyond the target, but the readout stays at zero.
+        if (Racingmode && SelectedHandler is { racingmodeStop: true }) Distance = 0f;
         DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
         ShowStationDistance();
         if (FillKPH is not null && TrainEngineController is not null)
@@ -39,7 +41,7 @@ public sealed partial class GameMaster
             if (metres) ReadoutText.Show(StationDistance, (int)(Distance * MetresPerUnit), "000");
             else ReadoutText.Show(StationDistance, DistnaceinKM, "00");
         }
-        if (DistanceUnit is not null) DistanceUnit.Content = metres ? "m" : "km";
+        if (DistanceUnit is not null) DistanceUnit.Content = Context.GameLanguage.IsChinese(Prefs) ? metres ? "米" : "公里" : metres ? "m" : "km";
     }
 
     /// <summary>The speed-multiplier button: 1.2, then 1.35, then back to 1.</summary>
