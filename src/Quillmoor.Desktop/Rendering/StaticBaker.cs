@@ -14,8 +14,9 @@ public static class StaticBaker
 {
     public const float CellSize = 128f;
 
+    /// <param name="job">When given, told of every item done; the bake stops early once the job is cancelled.</param>
     public static List<StaticCell> Bake(IEnumerable<StaticItem> items, float cellSize = CellSize,
-        int maxVertices = GeometryPart.MaxVertices)
+        int maxVertices = GeometryPart.MaxVertices, BakeJob? job = null)
     {
         // One pass: each renderer is moved into world space once; a wide one then hands each triangle
         // straight to the packer of its cell, so no mesh is transformed again per cell.
@@ -25,6 +26,8 @@ public static class StaticBaker
         int itemNumber = 0;
         foreach (var item in items)
         {
+            // A cancelled bake's cells are never used: stop at once.
+            if (itemNumber > 0 && job is not null && !job.ItemDone()) return new List<StaticCell>();
             itemNumber++;
             if (!localBounds.TryGetValue(item.Mesh, out var local))
             {
@@ -54,6 +57,7 @@ public static class StaticBaker
                 last.Packer.AddTriangle(moved, ia, ib, ic, itemNumber);
             }
         }
+        if (itemNumber > 0) job?.ItemDone();
         var result = new List<StaticCell>(cells.Count);
         foreach (var cell in cells.Values)
         {
