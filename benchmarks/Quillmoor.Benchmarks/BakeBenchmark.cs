@@ -20,8 +20,8 @@ public static class BakeBenchmark
             ("Splash", BuildList.SplashName), ("Main menu", SceneMap.MainMenu), ("Intro", SceneMap.IntroCutscene),
         };
         scenes.AddRange(WindowReport.BuiltLevels());
-        Console.WriteLine("| Scene | Build | Build allocated | Bake | Bake allocated | Baked vertices | Baked arrays |");
-        Console.WriteLine("|---|---|---|---|---|---|---|");
+        Console.WriteLine("| Scene | Build | Build allocated | Bake | Bake allocated | Baked vertices | Baked arrays | Bake hash |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         var walker = new SceneWalker();
         foreach (var (label, scene) in scenes)
         {
@@ -47,9 +47,28 @@ public static class BakeBenchmark
             var parts = cells.SelectMany(c => c.Parts).ToList();
             long kept = parts.Sum(p => (long)p.Positions.Length * 4 + p.Normals.Length * 4 + p.Colors.Length + p.Indices.Length * 2);
             Console.WriteLine($"| {label} | {buildMs:0} ms | {buildBytes / 1048576.0:0.0} MB | {bakeMs:0} ms | {bakeBytes / 1048576.0:0.0} MB | "
-                + $"{parts.Sum(p => p.VertexCount):N0} | {kept / 1048576.0:0.0} MB |");
+                + $"{parts.Sum(p => p.VertexCount):N0} | {kept / 1048576.0:0.0} MB | {Hash(cells):x16} |");
             world.Shutdown();
         }
         return 0;
+    }
+
+    /// <summary>A hash of what was baked, cell by cell in key order: the same scenery gives the same hash whatever the baker's inner order.</summary>
+    private static ulong Hash(List<StaticCell> cells)
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(ReadOnlySpan<byte> bytes)
+        {
+            foreach (var b in bytes) hash = (hash ^ b) * 1099511628211UL;
+        }
+        foreach (var cell in cells.OrderBy(c => c.Key).ThenBy(c => c.DrawDistance))
+            foreach (var part in cell.Parts)
+            {
+                Mix(System.Runtime.InteropServices.MemoryMarshal.AsBytes(part.Positions.AsSpan()));
+                Mix(System.Runtime.InteropServices.MemoryMarshal.AsBytes(part.Normals.AsSpan()));
+                Mix(part.Colors);
+                Mix(System.Runtime.InteropServices.MemoryMarshal.AsBytes(part.Indices.AsSpan()));
+            }
+        return hash;
     }
 }

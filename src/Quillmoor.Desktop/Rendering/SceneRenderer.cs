@@ -147,6 +147,12 @@ public sealed class SceneRenderer : IDisposable
         var job = _static.Job;
         if (!_static.Continue(budget)) return false;
         if (job is null) return true;
+        if (budget != TimeSpan.MaxValue)
+        {
+            // A load that kept the loading picture up hands back, before the scene shows, the memory the
+            // old scene, the build and the bake's copies left behind; a short pause the picture hides.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (job.Failure is { } failure)
             _log.Write($"Renderer: the static bake failed ({failure.Message}); the scene is drawn unbaked");
         else if (_bakeItems > 0)

@@ -176,6 +176,8 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private BakedCell<TPart> Upload(StaticCell cell)
     {
         var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
+        // The card holds the vertices now; a cell baked again starts from its members, not from these.
+        cell.Parts.Clear();
         for (int n = 0; n < cell.Members.Count; n++)
         {
             var renderer = cell.Members[n].Renderer;
