@@ -81,6 +81,9 @@ public sealed class DesktopApp
         {
             if (world is not null)
             {
+                // A scene still being built on the worker owns the world until it is done.
+                if (!SceneLoading.WaitForBuild(world.Scenes, TimeSpan.FromSeconds(30)))
+                    _log.Write("Closing while a scene is still being built; progress is saved as it was");
                 world.Prefs.Save();
                 world.Shutdown();
             }

@@ -37,12 +37,19 @@ public sealed class SceneLoading
             if (!scenes.BuildDue) return true;
             _buildStarted = Stopwatch.GetTimestamp();
             scenes.BuildDueWith(Start);
-            var waited = Stopwatch.StartNew();
-            while (scenes.IsBuilding && waited.Elapsed < BuildWait) Thread.Sleep(1);
+            WaitForBuild(scenes, BuildWait);
         }
         if (scenes.IsBuilding) return false;
         scenes.TakeBuildFailure();
         return true;
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for a build on the worker to end; true once none runs.</summary>
+    public static bool WaitForBuild(SceneManager scenes, TimeSpan timeout)
+    {
+        var waited = Stopwatch.StartNew();
+        while (scenes.IsBuilding && waited.Elapsed < timeout) Thread.Sleep(1);
+        return !scenes.IsBuilding;
     }
 
     /// <summary>How full the loading picture's bar should be, 0 to 1.</summary>

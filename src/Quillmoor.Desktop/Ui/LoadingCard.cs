@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Quillmoor.Desktop.Ui;
 
 /// <summary>
-/// The loading picture the window shows while a scene's scenery is still being put together: the
+/// The loading picture the window shows while a scene is still being put together: the
 /// backdrop, the little train, the word and a bar that fills with the work done, with a light
 /// sweeping along it every frame so that it is plain the game is busy, not stuck.
 /// </summary>
@@ -44,24 +44,22 @@ internal sealed class LoadingCard
         var size = new Vector2(screenWidth, screenHeight) / pen.Scale;
         pen.Rect(new Rectangle(0, 0, screenWidth, screenHeight), UiPen.ToRaylib(Palette.Backdrop));
 
+        // The icon and the word sit where the menu's own loading picture has them, so the one turns into the other.
         var centre = size / 2;
-        var icon = new UiRect(centre.X - 60, centre.Y - 150, 120, 120);
+        var icon = new UiRect(centre.X - 60, centre.Y - 110, 120, 120);
         IconPainter.Draw(pen, "train", pen.ToScreen(icon), UiPen.ToRaylib(Palette.Accent), UiPen.ToRaylib(Palette.Backdrop));
+        texts.Draw(pen, caption, new UiRect(centre.X - 300, centre.Y + 20, 600, 60),
+            new TextStyle(40, TextAlign.Center, false, false, Palette.Text, false, default));
 
-        var card = new UiRect(centre.X - 350, centre.Y - 10, 700, 150);
-        pen.Rounded(pen.ToScreen(card), 14 * pen.Scale, UiPen.ToRaylib(Palette.Panel));
-        texts.Draw(pen, caption, new UiRect(card.X + 50, card.Y + 22, 420, 44),
-            new TextStyle(30, TextAlign.Left, false, true, Palette.Text, false, default));
-        texts.Draw(pen, $"{(int)(_shown * 100)}%", new UiRect(card.X + card.Width - 170, card.Y + 22, 120, 44),
-            new TextStyle(30, TextAlign.Right, false, true, Palette.Text, false, default));
-
-        var track = new UiRect(card.X + 50, card.Y + 88, 600, 22);
-        pen.Rounded(pen.ToScreen(track), 11 * pen.Scale, UiPen.ToRaylib(Palette.Backdrop));
+        var track = new UiRect(centre.X - 300, centre.Y + 100, 600, 18);
+        pen.Rounded(pen.ToScreen(track), 9 * pen.Scale, UiPen.ToRaylib(Palette.Panel));
         var fill = new UiRect(track.X, track.Y, track.Width * _shown, track.Height);
-        if (fill.Width > 1) pen.Rounded(pen.ToScreen(fill), 11 * pen.Scale, UiPen.ToRaylib(Palette.Accent));
+        if (fill.Width > 1) pen.Rounded(pen.ToScreen(fill), 9 * pen.Scale, UiPen.ToRaylib(Palette.Accent));
+        texts.Draw(pen, $"{(int)(_shown * 100)}%", new UiRect(centre.X - 100, centre.Y + 126, 200, 36),
+            new TextStyle(24, TextAlign.Center, false, false, Palette.TextDim, false, default));
         // The sweep runs over the whole track, so it moves even while the share stands still.
         float phase = _time % SweepSeconds / SweepSeconds;
         var sweep = new UiRect(track.X + (track.Width - 60) * phase, track.Y + 4, 60, track.Height - 8);
-        pen.Rounded(pen.ToScreen(sweep), 7 * pen.Scale, new Color(255, 255, 255, 70));
+        pen.Rounded(pen.ToScreen(sweep), 5 * pen.Scale, new Color(255, 255, 255, 80));
     }
 }
