@@ -7,6 +7,16 @@ public sealed class MeshBuilder
 {
     public Mesh Mesh { get; } = new();
 
+    /// <summary>Makes room for <paramref name="vertices"/> and <paramref name="indices"/> more, for a builder that knows its size.</summary>
+    public MeshBuilder Reserve(int vertices, int indices)
+    {
+        Mesh.Positions.EnsureCapacity(Mesh.Positions.Count + vertices);
+        Mesh.Normals.EnsureCapacity(Mesh.Normals.Count + vertices);
+        Mesh.Colors.EnsureCapacity(Mesh.Colors.Count + vertices);
+        Mesh.Indices.EnsureCapacity(Mesh.Indices.Count + indices);
+        return this;
+    }
+
     /// <summary>Adds one flat quad (corners in counter-clockwise order seen from the front).</summary>
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
     {
