@@ -152,18 +152,21 @@ public sealed class SceneRenderer : IDisposable
         var job = _static.Job;
         if (!_static.Continue(budget)) return false;
         if (job is null) return true;
+        string collected = "";
         if (budget != TimeSpan.MaxValue)
         {
             // A load that kept the loading picture up hands back, before the scene shows, the memory the
             // old scene, the build and the bake's copies left behind; a short pause the picture hides.
+            long before = System.Diagnostics.Stopwatch.GetTimestamp();
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            collected = $" (memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds:0} ms)";
         }
         if (job.Failure is { } failure)
             _log.Write($"Renderer: the static bake failed ({failure.Message}); the scene is drawn unbaked");
         else if (_bakeItems > 0)
             _log.Write($"Renderer: baked {_bakeItems} static meshes into {_static.CellCount} cells in "
                 + $"{job.Elapsed.TotalMilliseconds:0} ms off the frame, {job.AllocatedBytes / 1048576.0:0.0} MB; scene shown "
-                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(_bakeStarted).TotalMilliseconds:0} ms after the load");
+                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(_bakeStarted).TotalMilliseconds:0} ms after the load{collected}");
         return true;
     }
 
