@@ -152,15 +152,11 @@ public sealed class SceneRenderer : IDisposable
         var job = _static.Job;
         if (!_static.Continue(budget)) return false;
         if (job is null) return true;
-        string collected = "";
-        if (budget != TimeSpan.MaxValue)
-        {
-            // A load that kept the loading picture up hands back, before the scene shows, the memory the
-            // old scene, the build and the bake's copies left behind; a short pause the picture hides.
-            long before = System.Diagnostics.Stopwatch.GetTimestamp();
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            collected = $" (memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds:0} ms)";
-        }
+        // Before the scene shows, the memory the old scene, the build and the bake's copies left behind is
+        // handed back, so that one load after another does not pile it up: a short pause in a load frame.
+        long before = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        string collected = $" (memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds:0} ms)";
         if (job.Failure is { } failure)
             _log.Write($"Renderer: the static bake failed ({failure.Message}); the scene is drawn unbaked");
         else if (_bakeItems > 0)
