@@ -21,6 +21,8 @@ public static class SceneryMeshes
         var pieces = SceneryPlanner.Plan(route, path);
         var obstacles = root.AddComponent<Presentation.SceneryObstacles>();
         foreach (var piece in pieces) obstacles.Add(piece.Position + new Vector3(0, 3f, 0), ObstacleRadius(piece.Kind));
+        foreach (var stop in SceneryPlanner.Stations(route))
+            foreach (var (centre, radius) in StationMeshes.HouseObstacles(path, stop)) obstacles.Add(centre, radius);
         int chunk = 0;
         for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
         {
