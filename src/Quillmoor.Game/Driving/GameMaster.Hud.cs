@@ -21,6 +21,8 @@ public sealed partial class GameMaster
         // hair below zero; the readout never shows a minus sign.
         if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", MathF.Max(0f, kph));
         if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
+        // Past the finish line the race is run: the train coasts on beyond the target, but the readout stays at zero.
+        if (Racingmode && SelectedHandler is { racingmodeStop: true }) Distance = 0f;
         DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
         ShowStationDistance();
         if (FillKPH is not null && TrainEngineController is not null)

@@ -46,6 +46,17 @@ public sealed class SceneryObstacles : Component
         return target + dir * MathF.Max(Nearest, reach);
     }
 
+    /// <summary>How far outside an obstacle's sphere a point must be to count as clear of it.</summary>
+    public const float KeepOut = 2f;
+
+    /// <summary>True when <paramref name="point"/> lies inside an obstacle or less than <see cref="KeepOut"/> outside it.</summary>
+    public bool Contains(Vector3 point)
+    {
+        foreach (var (c, r) in _spheres)
+            if (Vector3.DistanceSquared(point, c) < (r + KeepOut) * (r + KeepOut)) return true;
+        return false;
+    }
+
     /// <summary>The scene's obstacles, when it has any.</summary>
     public static SceneryObstacles? In(World world) => world.FindObjectOfType<SceneryObstacles>();
 }
