@@ -41,7 +41,7 @@ public sealed partial class GameMaster
             StationDistance.Content = metres
                 ? ((int)(Distance * MetresPerUnit)).ToString("000", CultureInfo.InvariantCulture)
                 : string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);
-        if (DistanceUnit is not null) DistanceUnit.Content = metres ? "m" : "km";
+        if (DistanceUnit is not null) DistanceUnit.Content = Context.GameLanguage.IsChinese(Prefs) ? metres ? "米" : "公里" : metres ? "m" : "km";
     }
 
     /// <summary>The speed-multiplier button: 1.2, then 1.35, then back to 1.</summary>

@@ -25,8 +25,13 @@ public sealed class RaceRankShow : Behaviour
 
     protected override void Start()
     {
-        if (Rankshowtext is not null) Rankshowtext.Content = "";
+        if (Rankshowtext is null) return;
+        Rankshowtext.Content = "";
+        // "第2名" is three full-width glyphs where "2nd" is three narrow ones.
+        if (Context.GameLanguage.IsChinese(Prefs)) Rankshowtext.FontSize = MathF.Min(Rankshowtext.FontSize, ChineseFontSize);
     }
+
+    public const float ChineseFontSize = 56f;
 
     protected override void FixedUpdate()
     {
@@ -40,8 +45,17 @@ public sealed class RaceRankShow : Behaviour
             if (rival.AITrainpoints == player) continue;
             _ahead[rival] = rival.AITrainpoints > player;
         }
-        if (_ahead.Count == rivals) Rankshowtext.Content = Ordinal(1 + _ahead.Values.Count(a => a));
+        if (_ahead.Count == rivals) Rankshowtext.Content = Context.GameLanguage.IsChinese(Prefs) ? ChineseOrdinal(1 + _ahead.Values.Count(a => a))
+            : Ordinal(1 + _ahead.Values.Count(a => a));
     }
+
+    public static string ChineseOrdinal(int rank) => rank switch
+    {
+        1 => "第1名",
+        2 => "第2名",
+        3 => "第3名",
+        _ => $"第{rank}名",
+    };
 
     public static string Ordinal(int rank) => rank switch
     {

@@ -104,7 +104,8 @@ public static class RacingLevelScene
         Place(parts.Hud.RestartButtons[1], -222f, size);
         Place(parts.Hud.MenuButtons[1], -74f, size);
         Place(parts.Hud.NextButton, 74f, size);
-        var raceNext = UiFactory.Button(card, RaceNextName, "Next race · T", UiFactory.Bottom, new Vector2(222, -40), size, null, Palette.Button, "", 20);
+        var raceNext = Localized.Caption(UiFactory.Button(card, RaceNextName, "Next race · T", UiFactory.Bottom, new Vector2(222, -40), size, null, Palette.Button, "", 20),
+            "下一场 · T");
         raceNext.OnClick.AddListener(gm.RaceNextBtn);
         parts.Hud.Canvas.AddComponent<ButtonKeys>().Bind(Key.T, raceNext);
     }

@@ -29,7 +29,8 @@ public static class TaxiScene
         var dataObj = scene.Create("TaxiLevelData");
         var data = dataObj.AddComponent(new TaxiLevelData
         {
-            Level_name = level.Title, Objective_Message = level.Objective, vechileType = 0, NextUnlockLevel = level.Number + 1,
+            Level_name = level.Title, Objective_Message = level.Objective,
+            ChineseObjective_Message = level.ChineseObjective, vechileType = 0, NextUnlockLevel = level.Number + 1,
         });
         data.TaxiStops.AddRange(TaxiStands.Build(scene, level, dataObj));
         var spawn = new SceneObject("Spawnpoint", dataObj);
