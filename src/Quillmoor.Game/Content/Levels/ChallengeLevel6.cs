@@ -23,7 +23,7 @@ public static class ChallengeLevel6
             TrackSection.Straight(500),
         ],
         Start = new StationStop("Riverside", 90),
-        Intermediate = new StationStop("Wren Halt", 1700) { Side = TrackSide.Left, PlatformLength = 66 },
+        Intermediate = new StationStop("Wren Halt", 1700) { Side = TrackSide.Left },
         Final = new StationStop("Ashford", 3200),
         Junctions = [new Junction(1955, TrackSide.Left)],
         Markers = [new RouteMarker(2350, MarkerKind.ForcedStop)],
