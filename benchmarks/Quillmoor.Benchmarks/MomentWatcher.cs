@@ -77,7 +77,7 @@ public sealed class MomentWatcher : Behaviour
     private AICarScript? WaitingCar(CrossingGate gate) =>
         World.FindObjectsOfType<AICarScript>().FirstOrDefault(c => c.Owner.ActiveInHierarchy && gate.Arms.Length > 0 && Vector3.Distance(c.Transform.Position, gate.Arms[0].Transform.Position) < 25f);
 
-    /// <summary>Puts the own camera beside the subject for "look:AHEAD,RIGHT,UP[,TARGET-UP]".</summary>
+    /// <summary>Puts the own camera beside the subject for "look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]]" (the aim is the subject, raised and moved right by those metres).</summary>
     private void Frame()
     {
         if (!View.StartsWith("look:", StringComparison.Ordinal) || Lead is not { } lead) return;
@@ -85,7 +85,7 @@ public sealed class MomentWatcher : Behaviour
         var forward = Vector3.Normalize(new Vector3(lead.Forward.X, 0f, lead.Forward.Z));
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var eye = _subject + forward * n[0] + right * n[1] + Vector3.UnitY * n[2];
-        var target = _subject + Vector3.UnitY * (n.Length > 3 ? n[3] : 1f);
+        var target = _subject + Vector3.UnitY * (n.Length > 3 ? n[3] : 1f) + right * (n.Length > 4 ? n[4] : 0f);
         if (_camera is null)
         {
             _camera = World.Add(new SceneObject("MomentCamera"));

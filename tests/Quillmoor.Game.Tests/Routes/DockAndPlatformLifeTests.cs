@@ -41,6 +41,20 @@ public class DockAndPlatformLifeTests
         return Vector3.Dot(at - pose.Position, pose.Right);
     }
 
+    /// <summary>Dock water laid below the land plane would be drawn over by the land, leaving the ship moored in a field.</summary>
+    [Fact]
+    public void The_dock_water_lies_on_top_of_the_land_where_it_can_be_seen()
+    {
+        var level = DockLevels().Select(d => (int)d[0]).First(l => LateChallengeRoutes.For(l)!.Features.OfType<Harbour>().Any());
+        using var game = ChallengeRun.Start(level);
+        var water = game.FindAll<MeshRenderer>().Where(r => r.Owner.Path.Contains("/Harbour 0/", StringComparison.Ordinal))
+            .SelectMany(r => r.Mesh!.Positions.Zip(r.Mesh.Colors).Where(v => v.Second == DockBuilder.DockWater).Select(v => v.First))
+            .ToList();
+
+        Assert.NotEmpty(water);
+        Assert.All(water, p => Assert.True(p.Y > SceneryMeshes.GroundHeight, $"water at {p.Y:0.00} m"));
+    }
+
     [Fact]
     public void The_luggage_buggy_drives_its_rounds_on_the_platform_and_the_conductor_stands_at_his_post()
     {

@@ -52,6 +52,9 @@ public static class SceneryMeshes
     }
 
     /// <summary>A ground sheet under the whole route with a margin, slightly darker bands along the line.</summary>
+    /// <summary>Height of the land plane under a route; water and yards lie on it, never below it.</summary>
+    public const float GroundHeight = -0.02f;
+
     public static Mesh Ground(RouteData route, TrackPath path)
     {
         var min = new Vector3(float.MaxValue);
@@ -66,7 +69,7 @@ public static class SceneryMeshes
         var centre = (min + max) / 2;
         // Wide enough that the route map, seen from above in a wide window, shows land to its edges.
         float side = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.9f + 2 * margin;
-        b.Plane(Matrix4x4.CreateTranslation(centre.X, -0.02f, centre.Z), side, side, route.Look.Ground);
+        b.Plane(Matrix4x4.CreateTranslation(centre.X, GroundHeight, centre.Z), side, side, route.Look.Ground);
         for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)
         {
             var p0 = path.PoseAt(s);
