@@ -11,13 +11,31 @@ public static class LevelRunBenchmark
 {
     public const float MaxGameSeconds = 300f;
 
-    public static int Headless(string scene, int repeats = 1)
+    /// <summary>
+    /// Unmeasured plays before the measured one last at least this long: the runtime compiles a method quickly
+    /// first and optimises it only once it has run for a while, so shorter warm-ups measure unoptimised code.
+    /// </summary>
+    public const double WarmUpSeconds = 3.0;
+
+    private const int MaxWarmUpPlays = 100;
+
+    /// <summary>Plays the level headless: REPEATS - 1 plays (each printed) and as many more as the warm-up needs, then the measured one.</summary>
+    /// <param name="profile">Times every step of the measured play by type and prints the costliest.</param>
+    public static int Headless(string scene, int repeats = 1, bool profile = false)
     {
-        for (int i = 1; i < repeats; i++) Headless(scene);
+        var warmUp = Stopwatch.StartNew();
+        int plays = 0;
+        while (plays < MaxWarmUpPlays && (plays < repeats - 1 || warmUp.Elapsed.TotalSeconds < WarmUpSeconds))
+        {
+            var w = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
+            if (!BuildListCheck.Exists(w, scene)) return 2;
+            var warm = HeadlessRun.Play(w, scene, MaxGameSeconds);
+            if (++plays < repeats) Console.WriteLine(warm.Line(scene));
+        }
         var world = GameSetup.CreateWorld(new MemoryPreferenceStore(), new GameLog(), new DeviceServices(), null);
-        if (!BuildListCheck.Exists(world, scene)) return 2;
-        var run = HeadlessRun.Play(world, scene, MaxGameSeconds);
-        Console.WriteLine(run.Line(scene));
+        var run = HeadlessRun.Play(world, scene, MaxGameSeconds, profile ? new StepProfile() : null);
+        Console.WriteLine(run.Line(scene) + string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            " after {0} warm-up plays in {1:0.0} s", plays, warmUp.Elapsed.TotalSeconds - run.WallSeconds));
         return 0;
     }
 

@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -53,8 +53,8 @@ public static class Program
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
         if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
-        if (args.Length is 2 or 3 && args[0] == "--level-run")
-            return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1);
+        if (args.Length is 2 or 3 && args[0] is "--level-run" or "--level-profile")
+            return LevelRunBenchmark.Headless(args[1], args.Length == 3 && int.TryParse(args[2], out int n) ? n : 1, args[0] == "--level-profile");
         if (args.Length is >= 5 and <= 7 && args[0] == "--board-window" && int.TryParse(args[1], out var boardLevel))
             return BoardWindowBenchmark.Run(boardLevel, Seconds(args, 2, 20f), args[3] == "solve", args[4], args.Length >= 6 ? args[5] : "1280x720",
                 args.Length == 7 && int.TryParse(args[6], out var scale) ? scale : 0);

@@ -18,10 +18,16 @@ public static class ScalingBenchmark
     public static int Run()
     {
         Console.WriteLine("scaling (per-object figures should stay flat as N grows):");
-        // One unmeasured round first, so that no line pays for compiling the code it runs.
-        Frames("", Behaviours(1_000), 100, print: false);
-        Frames("", RestingColliders(1_000), 100, print: false);
-        Frames("", MovingTriggers(1_000, spread: true), 100, print: false);
+        // Unmeasured rounds first, so that no line pays for compiling the code it runs or measures it before the
+        // runtime has optimised it (see LevelRunBenchmark.WarmUpSeconds).
+        var warmUp = Stopwatch.StartNew();
+        do
+        {
+            Frames("", Behaviours(1_000), 100, print: false);
+            Frames("", RestingColliders(1_000), 100, print: false);
+            Frames("", MovingTriggers(1_000, spread: true), 100, print: false);
+            Frames("", MovingTriggers(100, spread: false), 20, print: false);
+        } while (warmUp.Elapsed.TotalSeconds < LevelRunBenchmark.WarmUpSeconds);
         foreach (int n in Sizes) Add(n);
         foreach (int n in Sizes) Frames($"{n,7} behaviours, frame", Behaviours(n), 200);
         foreach (int n in Sizes) Frames($"{n,7} resting colliders + 1 moving body, frame", RestingColliders(n), 200);

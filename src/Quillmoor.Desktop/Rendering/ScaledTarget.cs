@@ -34,14 +34,22 @@ public sealed class ScaledTarget : IDisposable
         return true;
     }
 
-    /// <summary>Ends drawing into the picture and lays it over the whole window.</summary>
+    /// <summary>
+    /// Ends drawing into the picture and lays it over the whole window. The picture is opaque and covers
+    /// every pixel, so the window needs no clearing first and the copy is drawn without blending: on a
+    /// software rasteriser both save a read and a write of every window pixel.
+    /// </summary>
     public void EndAndShow(int screenWidth, int screenHeight)
     {
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height turns the picture the right way up.
         var source = new Rectangle(0, 0, Width, -Height);
         var dest = new Rectangle(0, 0, screenWidth, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_texture.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

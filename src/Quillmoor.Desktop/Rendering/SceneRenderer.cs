@@ -75,18 +75,23 @@ public sealed class SceneRenderer : IDisposable
 
         var look = world.Scenes.ActiveScene?.Render ?? DefaultLook;
         var sky = LitShader.ToRaylib(look.Sky with { A = 1 });
-        Raylib.ClearBackground(sky);
         if (_walker.MainCamera is { } camera && screenWidth > 0 && screenHeight > 0)
         {
             Scaler.Choose(world.Prefs.GetInt(PrefKeys.RenderScale, RenderScaler.Auto), screenWidth, screenHeight);
             var view = CameraView.For(camera, screenWidth / (float)screenHeight);
+            // A scaled view covers the whole window, so only a full-resolution one clears it first.
             if (!offScreen && _target.Begin(screenWidth, screenHeight, Scaler.Scale, sky))
             {
                 DrawView(view, look, _target.Width, _target.Height);
                 _target.EndAndShow(screenWidth, screenHeight);
             }
-            else DrawView(view, look, screenWidth, screenHeight);
+            else
+            {
+                Raylib.ClearBackground(sky);
+                DrawView(view, look, screenWidth, screenHeight);
+            }
         }
+        else Raylib.ClearBackground(sky);
         LastFrame = new RenderStats(_drawCalls, _triangles);
     }
 
@@ -202,9 +207,9 @@ public sealed class SceneRenderer : IDisposable
     {
         if (stream.View is null) return;
         var sky = LitShader.ToRaylib(stream.Look.Sky with { A = 1 });
-        Raylib.ClearBackground(sky);
         float scale = screenWidth > 0 ? stream.Target.Width / (float)screenWidth : 1f;
         bool scaled = _target.Begin(screenWidth, screenHeight, scale, sky);
+        if (!scaled) Raylib.ClearBackground(sky);
         ReplayDraws(stream);
         if (scaled) _target.EndAndShow(screenWidth, screenHeight);
     }

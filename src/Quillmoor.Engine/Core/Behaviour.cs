@@ -17,6 +17,11 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal bool DeferQueued;
 
+    /// <summary>The steps and reports this behaviour's type has a body of its own for.</summary>
+    internal readonly StepOverrides.Steps OwnSteps;
+
+    protected Behaviour() => OwnSteps = StepOverrides.Of(GetType());
+
     public bool Enabled
     {
         get => _enabled;
@@ -67,16 +72,18 @@ public abstract class Behaviour : Component
     // Scheduling: named operations run a number of scaled seconds ahead.
 
     /// <summary>Runs <paramref name="operation"/> once after <paramref name="delay"/> scaled seconds; its method name names it.</summary>
-    public void Invoke(Action operation, float delay) => Schedule(operation.Method.Name, delay, -1f, operation);
+    public void Invoke(Action operation, float delay) => Add(null, delay, -1f, operation);
 
     /// <summary>Runs <paramref name="operation"/> after <paramref name="delay"/> and then every <paramref name="interval"/> seconds.</summary>
-    public void InvokeRepeating(Action operation, float delay, float interval) =>
-        Schedule(operation.Method.Name, delay, interval, operation);
+    public void InvokeRepeating(Action operation, float delay, float interval) => Add(null, delay, interval, operation);
 
-    public void Schedule(string name, float delay, float interval, Action operation)
+    public void Schedule(string name, float delay, float interval, Action operation) => Add(name, delay, interval, operation);
+
+    // The method's name of an operation scheduled by method is looked up only when a cancel or a failure needs it.
+    private void Add(string? name, float delay, float interval, Action operation)
     {
         if (!CanRunWork) return;
-        World.Scheduler.Add(new ScheduledOperation(this, name, World.Clock.Time + delay, interval, operation));
+        World.Scheduler.Add(this, name, World.Clock.Time + delay, interval, operation);
     }
 
     public void CancelInvoke(string name) => World.Scheduler.Cancel(this, name);
@@ -130,14 +137,14 @@ public abstract class Behaviour : Component
         if (!Awoken && Owner.ActiveInHierarchy)
         {
             Awoken = true;
-            world.Guard(this, "Awake", Awake);
+            world.Guard(this, "Awake", static (b, _) => b.Awake(), 0);
             if (IsDestroyed) return;
         }
         bool should = Awoken && _enabled && Owner.ActiveInHierarchy;
         if (should && !EnabledState)
         {
             EnabledState = true;
-            world.Guard(this, "OnEnable", OnEnable);
+            world.Guard(this, "OnEnable", static (b, _) => b.OnEnable(), 0);
             if (!Started && !StartQueued && EnabledState) world.QueueStart(this);
         }
         else if (!should && EnabledState)
@@ -149,7 +156,7 @@ public abstract class Behaviour : Component
     internal void Teardown(World world)
     {
         if (EnabledState) Disable(world);
-        if (Awoken) world.Guard(this, "OnDestroy", OnDestroy);
+        if (Awoken) world.Guard(this, "OnDestroy", static (b, _) => b.OnDestroy(), 0);
         IsDestroyed = true;
     }
 
@@ -159,6 +166,6 @@ public abstract class Behaviour : Component
         EnabledState = false;
         world.Scheduler.CancelAll(this);
         world.Routines.StopAll(this);
-        world.Guard(this, "OnDisable", OnDisable);
+        world.Guard(this, "OnDisable", static (b, _) => b.OnDisable(), 0);
     }
 }

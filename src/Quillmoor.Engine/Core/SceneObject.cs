@@ -181,6 +181,15 @@ public sealed class SceneObject
         for (int i = 0; i < _children.Count; i++) _children[i].ForEachInTree(arg, visit, enter);
     }
 
+    /// <summary>The first non-null answer of <paramref name="match"/> on this object and its descendants, depth first.</summary>
+    internal TResult? FirstInTree<TArg, TResult>(TArg arg, Func<SceneObject, TArg, TResult?> match) where TResult : class
+    {
+        if (match(this, arg) is { } hit) return hit;
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].FirstInTree(arg, match) is { } below) return below;
+        return null;
+    }
+
     public SceneObject AddChild(SceneObject child)
     {
         child.SetParent(this, false);

@@ -15,10 +15,15 @@ public sealed class World
     private readonly List<SceneObject?> _roots = new();
     private int _rootHoles;
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours with a body of their own for each step, in the order they were registered.
+    private readonly List<Behaviour> _fixedSteppers = new();
+    private readonly List<Behaviour> _frameSteppers = new();
+    private readonly List<Behaviour> _lateSteppers = new();
     private readonly List<Behaviour> _startQueue = new();
     private List<Behaviour> _deferred = new();
     private List<Behaviour> _deferredBatch = new();
     private readonly List<(SceneObject Target, float Due)> _destroyQueue = new();
+    private readonly List<SceneObject> _dueDestroys = new();
     private readonly Dictionary<Type, EngineSystem> _systems = new();
     // Systems are only ever added; a hook that creates one leaves it for the next pass.
     private readonly List<EngineSystem> _systemOrder = new();
@@ -52,6 +57,9 @@ public sealed class World
     /// <summary>The physics system once something created it; transforms tell it when volumes move.</summary>
     internal Physics.PhysicsWorld? Physics { get; set; }
 
+    /// <summary>When set, every behaviour's frame and physics steps and every system's hooks are timed and reported to it.</summary>
+    public IStepProfiler? Profiler { get; set; }
+
     /// <summary>When set, a failure inside a script step is thrown to the caller of <see cref="Step"/> instead of logged.</summary>
     public bool RethrowScriptFailures { get; set; }
 
@@ -83,16 +91,23 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnInput();
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.Input, 0f);
         Scenes.ProcessPending();
+        long mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         RunStarts();
+        mark = Phase("Starts", mark);
         RunFixedSteps();
-        ForEachLive(UpdateStep, "Update");
+        ForEachLive(_frameSteppers, UpdateStep, "Update");
+        mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         Scheduler.RunDue(Clock.Time);
+        mark = Phase("Scheduled operations", mark);
         Routines.RunDue();
-        ForEachLive(LateUpdateStep, "LateUpdate");
+        Phase("Routines", mark);
+        ForEachLive(_lateSteppers, LateUpdateStep, "LateUpdate");
+        mark = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         RunDestroyQueue();
-        for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFrameEnd(Clock.UnscaledDeltaTime);
+        Phase("Destroys", mark);
+        for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.FrameEnd, Clock.UnscaledDeltaTime);
         Input.EndFrame();
         CompactBehaviours();
     }
@@ -105,7 +120,7 @@ public sealed class World
             b.StartQueued = false;
             if (b.Started || b.IsDestroyed || !b.EnabledState) continue;
             b.Started = true;
-            Guard(b, "Start", b.Start);
+            Guard(b, "Start", static (x, _) => x.Start(), 0);
         }
         _startQueue.Clear();
     }
@@ -120,8 +135,8 @@ public sealed class World
             while (_fixedAccumulator >= step - 1e-6f)
             {
                 _fixedAccumulator -= step;
-                ForEachLive(FixedUpdateStep, "FixedUpdate");
-                for (int i = 0, n = _systemOrder.Count; i < n; i++) _systemOrder[i].OnFixedStep(step);
+                ForEachLive(_fixedSteppers, FixedUpdateStep, "FixedUpdate");
+                for (int i = 0, n = _systemOrder.Count; i < n; i++) RunSystem(_systemOrder[i], SystemHook.FixedStep, step);
             }
         }
         finally { Clock.InFixedStep = false; }
@@ -131,12 +146,41 @@ public sealed class World
     private static readonly Action<Behaviour> LateUpdateStep = b => b.LateUpdate();
     private static readonly Action<Behaviour> FixedUpdateStep = b => b.FixedUpdate();
 
-    private void ForEachLive(Action<Behaviour> step, string name)
+    /// <summary>Reports the time since <paramref name="since"/> as a phase of the frame; returns now.</summary>
+    private long Phase(string name, long since)
     {
-        int count = _behaviours.Count;
+        if (Profiler is not { } p) return 0;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        p.Record(this, name, now - since);
+        return now;
+    }
+
+    private enum SystemHook { Input, FixedStep, FrameEnd }
+
+    private void RunSystem(EngineSystem system, SystemHook hook, float dt)
+    {
+        long start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+        switch (hook)
+        {
+            case SystemHook.Input: system.OnInput(); break;
+            case SystemHook.FixedStep: system.OnFixedStep(dt); break;
+            default: system.OnFrameEnd(dt); break;
+        }
+        Profiler?.Record(system, hook == SystemHook.Input ? "OnInput" : hook == SystemHook.FixedStep ? "OnFixedStep" : "OnFrameEnd",
+            System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
+    private void ForEachLive(List<Behaviour> steppers, Action<Behaviour> step, string name)
+    {
+        if (Profiler is not null)
+        {
+            ForEachLiveTimed(steppers, step, name, Profiler);
+            return;
+        }
+        int count = steppers.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = steppers[i];
             if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
             if (RethrowScriptFailures)
             {
@@ -148,7 +192,21 @@ public sealed class World
         }
     }
 
-    private void LogFailure(Component owner, string step, Exception ex) =>
+    private void ForEachLiveTimed(List<Behaviour> steppers, Action<Behaviour> step, string name, IStepProfiler profiler)
+    {
+        int count = steppers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = steppers[i];
+            if (!b.EnabledState || !b.Started || b.IsDestroyed) continue;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            try { step(b); }
+            catch (Exception ex) when (!RethrowScriptFailures) { LogFailure(b, name, ex); }
+            profiler.Record(b, name, System.Diagnostics.Stopwatch.GetTimestamp() - start);
+        }
+    }
+
+    internal void LogFailure(Component owner, string step, Exception ex) =>
         Log.Write($"Exception: {ex.Message} ({owner.GetType().Name}.{step} on '{owner.Owner.Path}')");
 
     /// <summary>Runs a script step of <paramref name="owner"/>; a failure is logged (or thrown, see <see cref="RethrowScriptFailures"/>).</summary>
@@ -190,7 +248,14 @@ public sealed class World
         }
     }
 
-    internal void RegisterBehaviour(Behaviour b) => _behaviours.Add(b);
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        _behaviours.Add(b);
+        var steps = b.OwnSteps;
+        if ((steps & StepOverrides.Steps.Fixed) != 0) _fixedSteppers.Add(b);
+        if ((steps & StepOverrides.Steps.Frame) != 0) _frameSteppers.Add(b);
+        if ((steps & StepOverrides.Steps.Late) != 0) _lateSteppers.Add(b);
+    }
 
     internal void QueueStart(Behaviour b)
     {
@@ -198,10 +263,15 @@ public sealed class World
         _startQueue.Add(b);
     }
 
+    private static readonly Predicate<Behaviour> Gone = static b => b.IsDestroyed;
+
     private void CompactBehaviours()
     {
         if (_destroyedBehaviours < 64) return;
-        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _behaviours.RemoveAll(Gone);
+        _fixedSteppers.RemoveAll(Gone);
+        _frameSteppers.RemoveAll(Gone);
+        _lateSteppers.RemoveAll(Gone);
         _destroyedBehaviours = 0;
     }
 
@@ -296,9 +366,19 @@ public sealed class World
     {
         if (_destroyQueue.Count == 0) return;
         var now = Clock.Time;
-        var due = _destroyQueue.Where(d => d.Due <= now).ToArray();
-        _destroyQueue.RemoveAll(d => d.Due <= now);
-        foreach (var (target, _) in due) DestroyImmediate(target);
+        // Destroys run after the due entries left the queue, in the order they were asked for, so that a
+        // destroy asked for meanwhile waits for the next frame.
+        _dueDestroys.Clear();
+        int kept = 0;
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var d = _destroyQueue[i];
+            if (d.Due <= now) _dueDestroys.Add(d.Target);
+            else _destroyQueue[kept++] = d;
+        }
+        _destroyQueue.RemoveRange(kept, _destroyQueue.Count - kept);
+        for (int i = 0; i < _dueDestroys.Count; i++) DestroyImmediate(_dueDestroys[i]);
+        _dueDestroys.Clear();
     }
 
     internal void UnloadSceneObjects()
@@ -342,33 +422,55 @@ public sealed class World
     {
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
-        foreach (var o in AllObjects())
+        string? rest = parts.Length == 1 ? null : string.Join('/', parts, 1, parts.Length - 1);
+        SceneObject? found = null;
+        First((parts[0], rest, activeOnly), static (o, q) =>
         {
-            if (o.Name != parts[0] || (activeOnly && !o.ActiveInHierarchy)) continue;
-            var hit = parts.Length == 1 ? o : o.FindChild(string.Join('/', parts, 1, parts.Length - 1));
-            if (hit is not null && (!activeOnly || hit.ActiveInHierarchy)) return hit;
-        }
-        return null;
+            if (o.Name != q.Item1 || (q.activeOnly && !o.ActiveInHierarchy)) return null;
+            var hit = q.rest is null ? o : o.FindChild(q.rest);
+            return hit is not null && (!q.activeOnly || hit.ActiveInHierarchy) ? hit : null;
+        }, ref found);
+        return found;
     }
 
-    public SceneObject? FindWithTag(string tag) =>
-        AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.CompareTag(tag));
+    public SceneObject? FindWithTag(string tag)
+    {
+        SceneObject? found = null;
+        First(tag, static (o, t) => o.ActiveInHierarchy && o.CompareTag(t) ? o : null, ref found);
+        return found;
+    }
 
-    public List<SceneObject> FindAllWithTag(string tag) =>
-        AllObjects().Where(o => o.ActiveInHierarchy && o.CompareTag(tag)).ToList();
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        CloseRootHoles();
+        foreach (var root in _roots) root!.ForEachInTree((list, tag), static (o, q) =>
+        {
+            if (o.ActiveInHierarchy && o.CompareTag(q.tag)) q.list.Add(o);
+        });
+        return list;
+    }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in AllObjects())
+        T? found = null;
+        First(includeInactive, static (o, inactiveToo) =>
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            if (o.GetComponent<T>() is { } t)
-            {
-                if (!includeInactive && t is Behaviour b && !b.Enabled) continue;
-                return t;
-            }
-        }
-        return null;
+            if (!inactiveToo && !o.ActiveInHierarchy) return null;
+            if (o.GetComponent<T>() is not { } t) return null;
+            return !inactiveToo && t is Behaviour b && !b.Enabled ? null : t;
+        }, ref found);
+        return found;
+    }
+
+    /// <summary>
+    /// The first non-null answer of <paramref name="match"/> over every object, roots in order, each depth first
+    /// (the order of <see cref="AllObjects"/>), without an iterator.
+    /// </summary>
+    private void First<TArg, TResult>(TArg arg, Func<SceneObject, TArg, TResult?> match, ref TResult? found) where TResult : class
+    {
+        CloseRootHoles();
+        for (int i = 0; i < _roots.Count && found is null; i++) found = _roots[i]!.FirstInTree(arg, match);
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class

@@ -61,8 +61,8 @@ public abstract class Collider : Component
     /// <summary>The physics world this volume is registered with.</summary>
     internal PhysicsWorld? System { get; set; }
 
-    /// <summary>Where the volume sits in the broad-phase grid.</summary>
-    internal GridSlot Slot { get; } = new();
+    /// <summary>Where the volume sits in the broad-phase grid (a field, so that the grid changes it in place).</summary>
+    internal GridSlot Slot;
 
     /// <summary>Place in the physics' list of active volumes, or −1.</summary>
     internal int ActiveIndex { get; set; } = -1;

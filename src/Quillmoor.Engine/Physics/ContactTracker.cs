@@ -15,6 +15,8 @@ internal sealed class ContactTracker
     private readonly List<TrackedContact> _left = new();
     private readonly List<Behaviour> _receivers = new();
     private readonly List<Vector3> _points = new();
+    private readonly Stack<TrackedContact> _spare = new();
+    private const int MaxSpare = 256;
     private int _step;
 
     public void Report(World world, List<CandidatePair> pairs, float contactOffset)
@@ -29,7 +31,7 @@ internal sealed class ContactTracker
             if (trigger ? info.Depth <= 0f : info.Depth <= -contactOffset) continue;
             var key = new PairKey(p.A.Id, p.B.Id, trigger);
             bool entered = !_live.TryGetValue(key, out var contact);
-            if (entered) _live[key] = contact = new TrackedContact(p.A, p.B, trigger);
+            if (entered) _live[key] = contact = NewContact(p.A, p.B, trigger);
             contact!.Step = _step;
             contact.Info = info;
             contact.RelativeVelocity = Velocity(p.B) - Velocity(p.A);
@@ -44,6 +46,22 @@ internal sealed class ContactTracker
 
         foreach (var c in _left) Dispatch(world, c, ContactPhase.Exit, contactOffset);
         foreach (var (c, entered) in _touching) Dispatch(world, c, entered ? ContactPhase.Enter : ContactPhase.Stay, contactOffset);
+        foreach (var c in _left) Recycle(c);
+        _left.Clear();
+    }
+
+    // Contacts that ended are kept for the next pairs that meet, so that a train passing gate after gate allocates nothing.
+    private TrackedContact NewContact(Collider a, Collider b, bool trigger)
+    {
+        if (!_spare.TryPop(out var contact)) return new TrackedContact(a, b, trigger);
+        contact.Reset(a, b, trigger);
+        return contact;
+    }
+
+    private void Recycle(TrackedContact c)
+    {
+        c.Release();
+        if (_spare.Count < MaxSpare) _spare.Push(c);
     }
 
     /// <summary>Forgets pairs with a destroyed volume without reporting them (used after a scene unload).</summary>
@@ -61,9 +79,10 @@ internal sealed class ContactTracker
     private void Dispatch(World world, TrackedContact c, ContactPhase phase, float contactOffset)
     {
         _receivers.Clear();
-        AddReceivers(c.A);
+        var report = Report(c.IsTrigger, phase);
+        AddReceivers(c.A, report);
         int countA = _receivers.Count;
-        AddReceivers(c.B);
+        AddReceivers(c.B, report);
         int count = _receivers.Count;
         if (count == 0) return;
         if (c.IsTrigger)
@@ -95,18 +114,31 @@ internal sealed class ContactTracker
         return points;
     }
 
-    /// <summary>Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object.</summary>
-    private void AddReceivers(Collider c)
+    private static StepOverrides.Steps Report(bool trigger, ContactPhase phase) => (trigger, phase) switch
     {
-        AddEnabled(c.Owner);
-        if (c.Body is { } body && !ReferenceEquals(body.Owner, c.Owner)) AddEnabled(body.Owner);
+        (true, ContactPhase.Enter) => StepOverrides.Steps.TriggerEnter,
+        (true, ContactPhase.Stay) => StepOverrides.Steps.TriggerStay,
+        (true, _) => StepOverrides.Steps.TriggerExit,
+        (false, ContactPhase.Enter) => StepOverrides.Steps.CollisionEnter,
+        (false, ContactPhase.Stay) => StepOverrides.Steps.CollisionStay,
+        _ => StepOverrides.Steps.CollisionExit,
+    };
+
+    /// <summary>
+    /// Adds the behaviours that hear about <paramref name="c"/>: on its object and on its body's object. Those that
+    /// leave this report to the empty base are left out, so that a contact nobody listens to costs no contact points.
+    /// </summary>
+    private void AddReceivers(Collider c, StepOverrides.Steps report)
+    {
+        AddEnabled(c.Owner, report);
+        if (c.Body is { } body && !ReferenceEquals(body.Owner, c.Owner)) AddEnabled(body.Owner, report);
     }
 
-    private void AddEnabled(SceneObject o)
+    private void AddEnabled(SceneObject o, StepOverrides.Steps report)
     {
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) _receivers.Add(b);
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b && StepOverrides.Has(b, report)) _receivers.Add(b);
     }
 
     private static void SendTrigger(World world, Behaviour b, Collider other, ContactPhase phase)

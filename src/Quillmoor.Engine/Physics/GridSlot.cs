@@ -1,7 +1,10 @@
 namespace Quillmoor.Engine.Physics;
 
-/// <summary>Where a collider sits in the broad-phase grid: the range of cells it covers.</summary>
-internal sealed class GridSlot
+/// <summary>
+/// Where a collider sits in the broad-phase grid: the range of cells it covers. A struct held in the collider
+/// itself, so that the grid reads it without a further trip through memory.
+/// </summary>
+internal struct GridSlot
 {
     public bool InGrid;
     public bool Oversized;

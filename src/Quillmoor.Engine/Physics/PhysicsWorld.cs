@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<CandidatePair> _pairs = new();
     private readonly List<Collider> _query = new();
+    private readonly List<Collider> _wheelGround = new();
     private readonly List<Rigidbody> _wheeled = new();
     private readonly SpatialGrid _grid = new();
     private readonly LayerMatrix _layers = new();
@@ -84,8 +85,16 @@ public sealed class PhysicsWorld : EngineSystem
         return Cast(origin, direction / len, maxDistance, layerMask, hitTriggers, -1, null, out hit);
     }
 
+    /// <summary>Gathers the volumes around a body's wheels once, for the wheels' ground rays that follow.</summary>
+    internal void GatherForWheels(Bounds area)
+    {
+        _wheelGround.Clear();
+        _grid.Query(area, _wheelGround);
+    }
+
+    /// <summary>A wheel's ground ray, within the volumes of the last <see cref="GatherForWheels"/>, which must span it.</summary>
     internal bool CastForWheel(Vector3 origin, Vector3 direction, float maxDistance, int wheelLayer, Rigidbody own, out RaycastHit hit) =>
-        Cast(origin, direction, maxDistance, AllLayers, false, wheelLayer, own, out hit);
+        Cast(origin, direction, maxDistance, AllLayers, false, wheelLayer, own, out hit, _wheelGround);
 
     // ---- registration ----
 
@@ -316,15 +325,19 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     private bool Cast(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, int layer,
-        Rigidbody? ignore, out RaycastHit hit)
+        Rigidbody? ignore, out RaycastHit hit, List<Collider>? gathered = null)
     {
         hit = default;
         List<Collider> candidates = _active;
         if (float.IsFinite(maxDistance) && maxDistance <= 8 * SpatialGrid.CellSize)
         {
-            _query.Clear();
-            _grid.Query(Bounds.Enclosing(origin, origin + dir * maxDistance), _query);
-            candidates = _query;
+            if (gathered is not null) candidates = gathered;
+            else
+            {
+                _query.Clear();
+                _grid.Query(Bounds.Enclosing(origin, origin + dir * maxDistance), _query);
+                candidates = _query;
+            }
         }
         float best = float.PositiveInfinity;
         Collider? bestCollider = null;

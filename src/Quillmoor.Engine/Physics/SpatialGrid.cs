@@ -10,13 +10,14 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const double MaxCellIndex = 1e8;
 
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, List<Collider>> _cells = new(new CellKeys());
     private readonly List<Collider> _oversized = new();
+    private readonly Stack<List<Collider>> _spareCells = new();
     private int _queryMark;
 
     public void Place(Collider c, Bounds b)
     {
-        var slot = c.Slot;
+        ref var slot = ref c.Slot;
         if (!TryRange(b, out int x0, out int x1, out int z0, out int z1))
         {
             if (slot.InGrid && slot.Oversized) return;
@@ -34,14 +35,15 @@ internal sealed class SpatialGrid
             for (int z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<Collider>(4);
+                if (!_cells.TryGetValue(key, out var list))
+                    _cells[key] = list = _spareCells.TryPop(out var spare) ? spare : new List<Collider>(4);
                 list.Add(c);
             }
     }
 
     public void Remove(Collider c)
     {
-        var slot = c.Slot;
+        ref var slot = ref c.Slot;
         if (!slot.InGrid) return;
         slot.InGrid = false;
         if (slot.Oversized)
@@ -53,8 +55,11 @@ internal sealed class SpatialGrid
             for (int z = slot.Z0; z <= slot.Z1; z++)
             {
                 var key = Key(x, z);
-                // Emptied cells keep their list, so that volumes moving across cells allocate nothing.
-                if (_cells.TryGetValue(key, out var list)) list.Remove(c);
+                if (!_cells.TryGetValue(key, out var list)) continue;
+                SwapRemove(list, c);
+                // An emptied cell hands its list to the next cell entered, so that a volume travelling across
+                // new ground allocates nothing.
+                if (list.Count == 0 && _cells.Remove(key)) _spareCells.Push(list);
             }
     }
 
@@ -84,6 +89,20 @@ internal sealed class SpatialGrid
         _oversized.Clear();
     }
 
+    /// <summary>
+    /// Takes <paramref name="c"/> out by moving the last entry into its place: a busy cell (a town block) would
+    /// otherwise shift its whole list each time a car leaves it. Every reader of the grid is indifferent to the
+    /// order within a cell (pairs are sorted by id, ray hits tie-break by id).
+    /// </summary>
+    private static void SwapRemove(List<Collider> list, Collider c)
+    {
+        int i = list.IndexOf(c);
+        if (i < 0) return;
+        int last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+
     private static void Take(Collider c, int mark, List<Collider> results)
     {
         if (c.Slot.QueryMark == mark) return;
@@ -106,4 +125,15 @@ internal sealed class SpatialGrid
     }
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    /// <summary>
+    /// Spreads cell keys over the table: a long's own hash folds X onto Z, so that every cell with the same X xor Z
+    /// (a whole diagonal band of a wide grid) would share one bucket.
+    /// </summary>
+    private sealed class CellKeys : IEqualityComparer<long>
+    {
+        public bool Equals(long a, long b) => a == b;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 }

@@ -67,6 +67,17 @@ public sealed class WheelCollider : Component
     /// <summary>Distance from the suspension top down to the wheel centre at the last step.</summary>
     internal float HangDistance { get; set; }
 
+    /// <summary>The wheel's forward direction during the current physics step.</summary>
+    internal Vector3 StepForward { get; set; }
+
+    /// <summary>Top of the suspension in the world and the length of the ground ray, during the current physics step.</summary>
+    internal Vector3 StepTop { get; set; }
+
+    internal float StepReach { get; set; }
+
+    /// <summary>How far ahead of its body's origin the wheel sits during the current physics step.</summary>
+    internal float StepAlong { get; set; }
+
     /// <summary>Spin about the axle in degrees, for drawing.</summary>
     internal float SpinAngle { get; set; }
 

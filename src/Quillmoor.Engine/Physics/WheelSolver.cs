@@ -14,14 +14,29 @@ internal static class WheelSolver
     {
         var bt = body.Transform;
         var up = bt.Up;
+        var origin = bt.Position;
+        var bodyForward = bt.Forward;
         int grounded = 0;
         float lift = 0f;
+        Bounds area = default;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            float travel = MathF.Max(0f, w.SuspensionDistance);
+            w.StepReach = travel + w.Radius + (travel > 0 ? 0f : RigidContactMargin);
+            w.StepTop = w.Transform.TransformPoint(w.Center);
+            // Nothing turns the body or its wheels within the step (a lift only shifts it): these hold for the whole step.
+            w.StepForward = w.Forward;
+            w.StepAlong = Vector3.Dot(w.StepTop - origin, bodyForward);
+            var ray = Bounds.Enclosing(w.StepTop, w.StepTop - up * w.StepReach);
+            area = i == 0 ? ray : new Bounds(Vector3.Min(area.Min, ray.Min), Vector3.Max(area.Max, ray.Max));
+        }
+        // The wheels' rays share one look-up of the volumes around them.
+        physics.GatherForWheels(area);
         foreach (var w in wheels)
         {
             float travel = MathF.Max(0f, w.SuspensionDistance);
-            float reach = travel + w.Radius + (travel > 0 ? 0f : RigidContactMargin);
-            var top = w.Transform.TransformPoint(w.Center);
-            bool onGround = physics.CastForWheel(top, -up, reach, w.Owner.Layer, body, out var hit);
+            bool onGround = physics.CastForWheel(w.StepTop, -up, w.StepReach, w.Owner.Layer, body, out var hit);
             w.SetContact(onGround, hit);
             if (!onGround)
             {
@@ -40,7 +55,7 @@ internal static class WheelSolver
             Steer(body, wheels);
         }
         foreach (var w in wheels)
-            w.SetRpm(Vector3.Dot(body.Velocity, w.Forward) / (2f * MathF.PI * w.Radius) * 60f, dt);
+            w.SetRpm(Vector3.Dot(body.Velocity, w.StepForward) / (2f * MathF.PI * w.Radius) * 60f, dt);
     }
 
     private static void Suspend(Rigidbody body, List<WheelCollider> wheels, Vector3 up, float lift, float dt)
@@ -72,7 +87,7 @@ internal static class WheelSolver
         {
             if (!w.IsGrounded) continue;
             var n = w.GroundHit.Normal;
-            var forward = Flatten(w.Forward, n);
+            var forward = Flatten(w.StepForward, n);
             if (forward != Vector3.Zero)
             {
                 if (w.MotorTorque != 0f) body.ChangeVelocity(forward * (w.MotorTorque / w.Radius / body.Mass * dt));
@@ -97,13 +112,12 @@ internal static class WheelSolver
         var bt = body.Transform;
         var up = bt.Up;
         var forward = bt.Forward;
-        var origin = bt.Position;
         float steerSum = 0f, steeredZ = 0f, fixedZ = 0f;
         int steered = 0, fixedCount = 0;
         foreach (var w in wheels)
         {
             if (!w.IsGrounded) continue;
-            float z = Vector3.Dot(w.Transform.TransformPoint(w.Center) - origin, forward);
+            float z = w.StepAlong;
             if (MathF.Abs(w.SteerAngle) > 0.01f)
             {
                 steerSum += w.SteerAngle;

@@ -52,9 +52,13 @@ public sealed partial class GameMaster
         Scenes.LoadScene(SceneMap.MainMenuIndex);
     }
 
-    /// <summary>Raises the mode's level and loads it (or the menu past the mode's last level); the event names the raised level.</summary>
+    /// <summary>
+    /// Raises the mode's level and loads it (or the menu past the mode's last level); the event names the raised level.
+    /// A second press before that load has happened (a click and N in one frame) is ignored, so no level is skipped.
+    /// </summary>
     public void Next()
     {
+        if (Scenes.HasPendingLoad) return;
         Time.TimeScale = 1f;
         if (SingletonClass.instance is { } context)
             SceneMap.Next(context, Log).Load(Scenes);
@@ -71,6 +75,7 @@ public sealed partial class GameMaster
     /// <summary>The racing panel's next button: the event names the level before the raise.</summary>
     public void RaceNextBtn()
     {
+        if (Scenes.HasPendingLoad) return;
         StartNextLeg();
         if (Mode == ModeNames.Racing && SingletonClass.instance is { } context)
             SceneMap.RacingNext(context, Log).Load(Scenes);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Quillmoor.Game.Driving;
@@ -19,8 +18,10 @@ public sealed partial class GameMaster
         if (TrainEngineController is not null) kph = TrainEngineController.Speed * ReadoutFactor;
         // The motion settles by alternating one step around its target, so a standing train can read a
         // hair below zero; the readout never shows a minus sign.
-        if (KPH is not null) KPH.Content = string.Format(CultureInfo.InvariantCulture, "{0:000}", MathF.Max(0f, kph));
+        if (KPH is not null) ReadoutText.Show(KPH, MathF.Max(0f, kph), "000");
         if (TargetObj is not null && TrainObj is not null) Distance = Vector3.Distance(TrainObj.Position, TargetObj.Position);
+        // Past the finish line the race is run: the train coasts on beyond the target, but the readout stays at zero.
+        if (Racingmode && SelectedHandler is { racingmodeStop: true }) Distance = 0f;
         DistnaceinKM = (int)Distance / DistanceUnitsPerReadout;
         ShowStationDistance();
         if (FillKPH is not null && TrainEngineController is not null)
@@ -36,10 +37,11 @@ public sealed partial class GameMaster
     {
         bool metres = Distance < DistanceUnitsPerReadout;
         if (StationDistance is not null)
-            StationDistance.Content = metres
-                ? ((int)(Distance * MetresPerUnit)).ToString("000", CultureInfo.InvariantCulture)
-                : string.Format(CultureInfo.InvariantCulture, "{0:00}", DistnaceinKM);
-        if (DistanceUnit is not null) DistanceUnit.Content = metres ? "m" : "km";
+        {
+            if (metres) ReadoutText.Show(StationDistance, (int)(Distance * MetresPerUnit), "000");
+            else ReadoutText.Show(StationDistance, DistnaceinKM, "00");
+        }
+        if (DistanceUnit is not null) DistanceUnit.Content = Context.GameLanguage.IsChinese(Prefs) ? metres ? "米" : "公里" : metres ? "m" : "km";
     }
 
     /// <summary>The speed-multiplier button: 1.2, then 1.35, then back to 1.</summary>

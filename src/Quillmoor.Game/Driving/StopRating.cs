@@ -28,9 +28,9 @@ public static class StopRating
     {
         if (mishap) return (1, chinese ? "途中发生了碰撞或冲过了车站" : "A crash or an overrun on the way");
         if (fullStopSpeed > HardSpeed)
-            return (1, chinese ? $"以 {Kph(fullStopSpeed)} km/h 撞停在停车标处：请更早制动" : $"Stopped dead at the mark at {Kph(fullStopSpeed)} km/h: brake sooner");
+            return (1, chinese ? $"以 {Kph(fullStopSpeed)} 公里/时 撞停在停车标处：请更早制动" : $"Stopped dead at the mark at {Kph(fullStopSpeed)} km/h: brake sooner");
         if (fullStopSpeed > CreepSpeed)
-            return (2, chinese ? $"以 {Kph(fullStopSpeed)} km/h 驶到停车标：请再早一点制动" : $"Met the stop mark at {Kph(fullStopSpeed)} km/h: brake a little sooner");
+            return (2, chinese ? $"以 {Kph(fullStopSpeed)} 公里/时 驶到停车标：请再早一点制动" : $"Met the stop mark at {Kph(fullStopSpeed)} km/h: brake a little sooner");
         if (fullStopSpeed >= 0f || fromMark <= CloseToMark) return (3, chinese ? "正好停在停车标处！" : "Braked to a stand right at the mark!");
         return (2, chinese ? $"停在距停车标 {Metres(fromMark)} 米处" : $"Braked to a stand {Metres(fromMark)} m short of the mark");
     }

@@ -93,7 +93,7 @@ public sealed partial class MainMenuManager
     public void ShowPlayerNameField()
     {
         if (Prefs.GetInt(PrefKeys.PlayerName) == 0) Show(InputFieldPanel);
-        else SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
+        else SetText(PlayerNameTxt, ShownName(Prefs.GetString(PrefKeys.PName)));
         ShowNameInSettings();
     }
 
@@ -111,7 +111,7 @@ public sealed partial class MainMenuManager
     private void ShowNameInSettings()
     {
         string stored = Prefs.GetString(PrefKeys.PName);
-        SetText(settingsNameText, stored.Length == 0 || stored == NoName ? "Set a name" : NameForDisplay(stored));
+        SetText(settingsNameText, stored.Length == 0 || stored == NoName ? GameLanguage.Pick(Prefs, "Set a name", "设置名字") : NameForDisplay(stored));
     }
 
     /// <summary>Stores the typed name as it is; an empty or blank name is refused.</summary>
@@ -126,7 +126,7 @@ public sealed partial class MainMenuManager
         }
         Prefs.SetString(PrefKeys.PName, typed);
         Prefs.SetInt(PrefKeys.PlayerName, 1);
-        SetText(PlayerNameTxt, NameForDisplay(Prefs.GetString(PrefKeys.PName)));
+        SetText(PlayerNameTxt, ShownName(Prefs.GetString(PrefKeys.PName)));
         Hide(InputFieldPanel);
         _renamingFromSettings = false;
         ShowNameInSettings();
@@ -134,6 +134,9 @@ public sealed partial class MainMenuManager
 
     /// <summary>A stored name as one line: control characters (a NUL, a line break from an edited file) show as nothing.</summary>
     public static string NameForDisplay(string stored) => TextElements.WithoutControls(stored);
+
+    /// <summary>The name on the name plate: a skipped name reads "NoName", in Chinese "无名司机"; the stored value stays "NoName".</summary>
+    private string ShownName(string stored) => stored == NoName ? GameLanguage.Pick(Prefs, NoName, "无名司机") : NameForDisplay(stored);
 
     public void SkipPlayerName()
     {
@@ -146,7 +149,7 @@ public sealed partial class MainMenuManager
         }
         Prefs.SetString(PrefKeys.PName, NoName);
         Prefs.SetInt(PrefKeys.PlayerName, 1);
-        SetText(PlayerNameTxt, NoName);
+        SetText(PlayerNameTxt, ShownName(NoName));
         ShowNameInSettings();
     }
 }

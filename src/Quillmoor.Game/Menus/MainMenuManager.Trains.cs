@@ -20,13 +20,13 @@ public sealed partial class MainMenuManager
         if (IsTrainLocked())
         {
             Show(pricePanel);
-            SetText(selectButtonText, BuyCaption);
+            SetText(selectButtonText, GameLanguage.Pick(Prefs, BuyCaption, "购买"));
             SetText(priceText, ShownTrain?.price ?? 0);
         }
         else
         {
             Hide(pricePanel);
-            SetText(selectButtonText, SelectCaption);
+            SetText(selectButtonText, GameLanguage.Pick(Prefs, SelectCaption, "选择"));
             SetText(priceText, "0");
         }
     }
@@ -90,11 +90,12 @@ public sealed partial class MainMenuManager
     {
         if (IsTrainLocked())
         {
-            SetText(selectButtonText, BuyCaption);
+            SetText(selectButtonText, GameLanguage.Pick(Prefs, BuyCaption, "购买"));
             int price = ShownTrain?.price ?? 0;
             if (ShownTrain is not null && Prefs.GetInt(PrefKeys.ScoreDB) >= price)
             {
-                SetText(buyConfirmText, string.Format(CultureInfo.InvariantCulture, "{0} for {1:N0} coins?", TrainModels.DisplayName(trainNumber), price));
+                SetText(buyConfirmText, string.Format(CultureInfo.InvariantCulture, GameLanguage.Pick(Prefs, "{0} for {1:N0} coins?", "用 {1:N0} 金币购买 {0}？"),
+                    TrainModels.DisplayName(trainNumber), price));
                 if (buyConfirmPanel is null) ConfirmPurchase();
                 else Show(buyConfirmPanel);
             }
@@ -105,7 +106,7 @@ public sealed partial class MainMenuManager
             return;
         }
         Prefs.SetInt(PrefKeys.SelectTrain, trainNumber);
-        SetText(selectButtonText, SelectCaption);
+        SetText(selectButtonText, GameLanguage.Pick(Prefs, SelectCaption, "选择"));
         Hide(trainSelectionPanel);
         Show(modePanel);
     }
@@ -121,7 +122,8 @@ public sealed partial class MainMenuManager
         UnlockTrain();
         ShowScore();
         Log.Write($"Bought train {trainNumber} for {price} coins");
-        SetText(purchasedText, $"{TrainModels.DisplayName(trainNumber)} is yours! Press Select to drive it.");
+        SetText(purchasedText, string.Format(CultureInfo.InvariantCulture, GameLanguage.Pick(Prefs, "{0} is yours! Press Select to drive it.", "{0} 归你了！按“选择”开走它。"),
+            TrainModels.DisplayName(trainNumber)));
         purchasedToast?.Show();
         ClickSound();
     }

@@ -22,7 +22,10 @@ public sealed class CameraExitAnim : Behaviour
         if (GameMaster.gamemaster?.MainStaticCamera?.GetComponent<Camera>() is { } m) m.Far = main;
     }
 
-    protected override void Update() => Invoke(CamPos2, SecondPoseAfter);
+    private Action? _camPos2;
+
+    // Every frame schedules the second pose anew; the one delegate serves them all.
+    protected override void Update() => Invoke(_camPos2 ??= CamPos2, SecondPoseAfter);
 
     public void CamPos2()
     {

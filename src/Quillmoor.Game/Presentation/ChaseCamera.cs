@@ -25,6 +25,9 @@ public sealed class ChaseCamera : Behaviour
     public float StandingBack = 22f;
     public float StandingSide = -16f;
     public float StandingHeight = 4f;
+
+    /// <summary>Height above the train of a side view lifted over a roof it would otherwise stand in.</summary>
+    public float OverRoofHeight = 11f;
     /// <summary>How far behind the nose the side view looks (the first carriage's doors).</summary>
     public float StandingLookBack = 24f;
 
@@ -113,6 +116,8 @@ public sealed class ChaseCamera : Behaviour
 
         var drive = Target.Position - forward * Distance + right * Side + Vector3.UnitY * Height;
         var stand = Target.Position - forward * StandingBack + right * (MathF.Abs(StandingSide) * PlatformSide()) + Vector3.UnitY * StandingHeight;
+        // A side view that would stand in the station house (or a tree) looks down over its roof instead.
+        if (t > 0f && Obstacles() is { } obstacles && obstacles.Contains(stand)) stand.Y = MathF.Max(stand.Y, Target.Position.Y + OverRoofHeight);
         var driveLook = Target.Position + forward * LookAhead + Vector3.UnitY * LookHeight;
         var standLook = Target.Position - forward * StandingLookBack + Vector3.UnitY * 2f;
 

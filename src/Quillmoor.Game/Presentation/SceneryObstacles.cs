@@ -16,12 +16,16 @@ public sealed class SceneryObstacles : Component
     public const float Nearest = 3f;
 
     private readonly List<(Vector3 Centre, float Radius)> _spheres = new();
+    private readonly ObstacleGrid _grid = new();
+    private readonly List<int> _near = new();
 
     public int Count => _spheres.Count;
 
     public void Add(Vector3 centre, float radius)
     {
-        if (radius > 0 && float.IsFinite(radius)) _spheres.Add((centre, radius));
+        if (!(radius > 0 && float.IsFinite(radius))) return;
+        _spheres.Add((centre, radius));
+        _grid.Invalidate();
     }
 
     /// <summary>Where a camera that wants to stand at <paramref name="camera"/> looking at <paramref name="target"/> can stand clear of scenery.</summary>
@@ -32,8 +36,12 @@ public sealed class SceneryObstacles : Component
         if (length < 1e-4f) return camera;
         var dir = to / length;
         float reach = length;
-        foreach (var (c, r) in _spheres)
+        // Only a sphere the line meets within reach can pull the camera in; the grid hands over those near the
+        // line, in the order they were added, so the result is the one a walk over every sphere gives.
+        _grid.Near(_spheres, target, target + dir * (length + Margin), _near);
+        foreach (int i in _near)
         {
+            var (c, r) = _spheres[i];
             var oc = target - c;
             if (oc.LengthSquared() <= r * r) continue; // the target stands inside: nothing to pull in front of
             float b = Vector3.Dot(oc, dir);
@@ -44,6 +52,17 @@ public sealed class SceneryObstacles : Component
         }
         if (reach >= length) return camera;
         return target + dir * MathF.Max(Nearest, reach);
+    }
+
+    /// <summary>How far outside an obstacle's sphere a point must be to count as clear of it.</summary>
+    public const float KeepOut = 2f;
+
+    /// <summary>True when <paramref name="point"/> lies inside an obstacle or less than <see cref="KeepOut"/> outside it.</summary>
+    public bool Contains(Vector3 point)
+    {
+        foreach (var (c, r) in _spheres)
+            if (Vector3.DistanceSquared(point, c) < (r + KeepOut) * (r + KeepOut)) return true;
+        return false;
     }
 
     /// <summary>The scene's obstacles, when it has any.</summary>

@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Presentation;
 
@@ -13,6 +14,8 @@ public sealed class TypeWritter : Behaviour
 
     public string msg01 = "";
     public string output = "";
+    /// <summary>The words revealed instead of <see cref="output"/> when the game speaks Chinese; empty keeps the English.</summary>
+    public string ChineseOutput = "";
     public int pos;
     /// <summary>Time of the last added character; below zero before the first, so that it shows at once.</summary>
     public float currentTime = -1f;
@@ -20,7 +23,7 @@ public sealed class TypeWritter : Behaviour
 
     protected override void Update()
     {
-        var full = output ?? "";
+        var full = (ChineseOutput.Length > 0 && GameLanguage.IsChinese(Prefs) ? ChineseOutput : output) ?? "";
         if (Time.Time - currentTime >= CharacterInterval - Slack && msg01 != full)
         {
             pos = Math.Min(pos + 1, full.Length);

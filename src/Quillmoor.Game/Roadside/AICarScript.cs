@@ -47,12 +47,14 @@ public sealed class AICarScript : RoadCarDriver
     protected override void Update()
     {
         _driven = true;
+        if (!Driving()) return;
         Move();
         if (SensesObstacles && path.Count > 0) Sense();
     }
 
     protected override void FixedUpdate()
     {
+        if (Resting) return;
         if (flag == 0 && GetSteer() && FreezeBool) FreezeAtLapEnd();
         SetTorque();
         if (IndicatorStatus is 1 or 2) Invoke(All_LightsFALSEE, LampStep);

@@ -25,6 +25,7 @@ public sealed class FollowScript : RoadCarDriver
 
     protected override void Update()
     {
+        if (!Driving()) return;
         if (flag == 0) GetSteer();
         Move();
         Sensors();

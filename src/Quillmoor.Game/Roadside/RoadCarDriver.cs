@@ -9,6 +9,9 @@ namespace Quillmoor.Game.Roadside;
 /// What the two road-car drivers share: a loop of waypoints under a group object, steering of the front wheels
 /// toward the next waypoint, a speed measured from a rear wheel, drive torque on the rear wheels under a speed
 /// cap, and the torque switch at "Increase" markers.
+/// <para>A car rests (its body held still, its wheels out of the physics step) while it waits switched off
+/// for its start, and while it drives further than <see cref="RestRange"/> from the player's train, beyond
+/// the haze; it goes on from where it stood once started, or once the train is back within <see cref="WakeRange"/>.</para>
 /// </summary>
 public abstract class RoadCarDriver : Behaviour
 {
@@ -35,12 +38,65 @@ public abstract class RoadCarDriver : Behaviour
     public bool Increase;
     public float requiredmaxtorque;
 
+    public const float RestRange = 520f;
+    public const float WakeRange = 480f;
+
+    private Rigidbody? _body;
+    private PlayerRange? _range;
+
+    /// <summary>The car is resting: no physics and no driving until it wakes.</summary>
+    public bool Resting { get; private set; }
+
     /// <summary>The drive torque the car starts with.</summary>
     protected abstract float StartTorque { get; }
 
     protected override void Awake()
     {
-        if (GetComponent<Rigidbody>() is { } body) body.CenterOfMass = centerOfmass;
+        _body = GetComponent<Rigidbody>();
+        if (_body is not null) _body.CenterOfMass = centerOfmass;
+        // A car that waits for its start stands where it was put: it rests until then.
+        if (!Enabled) Rest();
+    }
+
+    protected override void OnEnable() => Wake();
+
+    /// <summary>Holds the car still and takes its wheels out of the physics step; its speed is kept for when it wakes.</summary>
+    public void Rest()
+    {
+        if (Resting || _body is null) return;
+        Resting = true;
+        _body.IsKinematic = true;
+        SetWheels(false);
+    }
+
+    /// <summary>Gives the car back to the physics step, moving as it was when it came to rest.</summary>
+    public void Wake()
+    {
+        if (!Resting || _body is null) return;
+        Resting = false;
+        _body.IsKinematic = false;
+        SetWheels(true);
+    }
+
+    /// <summary>Rests the car while the player's train is far away and wakes it when the train comes back; true while it drives.</summary>
+    protected bool Driving()
+    {
+        _range ??= World.GetSystem<PlayerRange>();
+        var at = Transform.Position;
+        if (Resting)
+        {
+            if (!_range.FartherThan(at, WakeRange)) Wake();
+        }
+        else if (_range.FartherThan(at, RestRange)) Rest();
+        return !Resting;
+    }
+
+    private void SetWheels(bool on)
+    {
+        if (wheelFL is not null) wheelFL.Enabled = on;
+        if (wheelFR is not null) wheelFR.Enabled = on;
+        if (wheelRL is not null) wheelRL.Enabled = on;
+        if (wheelRR is not null) wheelRR.Enabled = on;
     }
 
     protected override void Start()
@@ -117,7 +173,10 @@ public abstract class RoadCarDriver : Behaviour
     /// <summary>Brake torque on all four wheels.</summary>
     protected void SetBrakes(float torque)
     {
-        foreach (var wheel in Wheels) if (wheel is not null) wheel.BrakeTorque = torque;
+        if (wheelFL is not null) wheelFL.BrakeTorque = torque;
+        if (wheelFR is not null) wheelFR.BrakeTorque = torque;
+        if (wheelRL is not null) wheelRL.BrakeTorque = torque;
+        if (wheelRR is not null) wheelRR.BrakeTorque = torque;
     }
 
     /// <summary>Throttle off and brakes on: the car stands where it is.</summary>
@@ -127,8 +186,6 @@ public abstract class RoadCarDriver : Behaviour
         if (wheelRR is not null) wheelRR.MotorTorque = 0f;
         SetBrakes(decellerationSpeed2);
     }
-
-    protected WheelCollider?[] Wheels => [wheelFL, wheelFR, wheelRL, wheelRR];
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
 
@@ -14,7 +13,7 @@ public sealed class StartGame : Behaviour
     {
         timeLeft -= Time.DeltaTime;
         if (startText is null) return;
-        startText.Content = MathF.Round(timeLeft, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+        Driving.ReadoutText.Show(startText, MathF.Round(timeLeft, MidpointRounding.AwayFromZero), "0");
         if (timeLeft < 1f) startText.Owner.SetActive(false);
     }
 }

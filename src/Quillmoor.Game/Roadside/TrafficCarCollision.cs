@@ -55,6 +55,7 @@ public sealed class TrafficCarCollision : Behaviour
 
     public void DelayTrafficAccident()
     {
+        GetComponent<RoadCarDriver>()?.Wake(); // a resting car would not fly
         GetComponent<Rigidbody>()?.AddForce(Throw * ThrowScale, ForceMode.Impulse);
         Wreckage.Crash(this, Metal_effectPrefab, MetalEffectPos, MetalSound);
         int choice = Prefs.GetInt(PrefKeys.SelectTrain);

@@ -4,105 +4,70 @@ namespace Quillmoor.Game.Services;
 
 public partial class AdsCallerManager
 {
-    public void LoadInterstitialAd()
-    {
-        interstitialAd?.Destroy();
-        interstitialAd = null;
-        Load(AdKind.Interstitial, Android_AdmobIntestritialAdId, "Interstitial ad", ad =>
-        {
-            interstitialAd = ad;
-            interstitialReloadRequests = RetryBudget;
-            ad.Closed = InterstitialClosed;
-            ad.FailedToShow = InterstitialFailedToShow;
-        }, () => Retry(ref interstitialReloadRequests, LoadInterstitialAd));
-    }
+    public void LoadInterstitialAd() =>
+        Reload(_interstitial, Android_AdmobIntestritialAdId, LoadInterstitialAd, InterstitialClosed, InterstitialFailedToShow);
 
-    public void LoadRewardedAd()
-    {
-        rewardedAd?.Destroy();
-        rewardedAd = null;
-        Load(AdKind.Rewarded, Android_RewardedAdmobIntestritialAdID, "Rewarded ad", ad =>
-        {
-            rewardedAd = ad;
-            rewardedReloadRequests = RetryBudget;
-            ad.Closed = RewardedClosed;
-            ad.FailedToShow = RewardedFailedToShow;
-            ad.Rewarded = reward =>
-            {
-                UserEarnedReward();
-                Log.Write($"Rewarded ad rewarded the user. Type: {reward.Type}, amount: {reward.Amount}.");
-            };
-        }, () => Retry(ref rewardedReloadRequests, LoadRewardedAd));
-    }
+    public void LoadRewardedAd() => Reload(_rewarded, Android_RewardedAdmobIntestritialAdID, LoadRewardedAd, RewardedClosed, RewardedFailedToShow);
 
-    public void LoadRewardedInterstitialAd()
-    {
-        rewardedInterstitialAd?.Destroy();
-        rewardedInterstitialAd = null;
-        Load(AdKind.RewardedInterstitial, Android_RewardedAdmobIntestritialAdID, "Rewarded interstitial ad", ad =>
-        {
-            rewardedInterstitialAd = ad;
-            rewardedInterstitialReloadRequests = RetryBudget;
-            ad.Closed = RewardedInterstitialClosed;
-            ad.FailedToShow = RewardedInterstitialFailedToShow;
-            ad.Rewarded = reward =>
-            {
-                UserEarnedReward();
-                Log.Write($"Rewarded interstitial ad rewarded the user. Type: {reward.Type}, amount: {reward.Amount}.");
-            };
-        }, () => Retry(ref rewardedInterstitialReloadRequests, LoadRewardedInterstitialAd));
-    }
+    public void LoadRewardedInterstitialAd() => Reload(_rewardedInterstitial, Android_RewardedAdmobIntestritialAdID, LoadRewardedInterstitialAd,
+        RewardedInterstitialClosed, RewardedInterstitialFailedToShow);
 
     public void LoadAppOpenAd()
     {
         if (!InternetConnected()) return;
-        appOpenAd?.Destroy();
-        appOpenAd = null;
-        Load(AdKind.AppOpen, Android_AdmobAppId, "App open ad", ad =>
-        {
-            appOpenAd = ad;
-            appOpenReloadRequests = RetryBudget;
-            ad.Closed = () =>
-            {
-                Log.Write("App open ad full screen content closed.");
-                Log.Write("App open ad full screen content closed.");
-                LoadAppOpenAd();
-            };
-            ad.FailedToShow = error =>
-            {
-                Log.Write("App open ad failed to open full screen content with error : " + error);
-                Log.Write("App open ad failed to open full screen content with error : " + error);
-                LoadAppOpenAd();
-            };
-        }, () => Retry(ref appOpenReloadRequests, LoadAppOpenAd));
+        Reload(_appOpen, Android_AdmobAppId, LoadAppOpenAd, AppOpenClosed, AppOpenFailedToShow);
     }
 
     /// <summary>
-    /// One load of a full-screen kind: on success the advertisement is kept and its logging
-    /// notifications attached; on failure, with a network, the kind's budget buys a retry 4 s later.
+    /// One load of a full-screen kind, dropping the one held: on success the advertisement is kept, its budget filled
+    /// and its notifications attached; on failure, with a network, the kind's budget buys a retry 4 s later.
     /// </summary>
-    private void Load(AdKind kind, string unitId, string label, Action<FullScreenAd> keep, Action retry)
+    private void Reload(FullScreenSlot slot, string unitId, Action again, Action closed, Action<string> failedToShow)
     {
+        slot.Ad?.Destroy();
+        slot.Ad = null;
         if (_network is null) return;
-        _network.LoadFullScreen(kind, unitId, CreateAdRequest(), (ad, error) =>
+        _network.LoadFullScreen(slot.Kind, unitId, CreateAdRequest(), (ad, error) =>
         {
-            if (ad is not null && error is null)
+            if (ad is null || error is not null)
             {
-                AttachLogging(ad, label);
-                keep(ad);
+                Log.Write($"{slot.Label} failed to load with error : {error}");
+                if (InternetConnected()) Retry(slot, again);
                 return;
             }
-            Log.Write($"{label} failed to load with error : {error}");
-            if (!InternetConnected()) return;
-            retry();
+            AttachLogging(ad, slot.Label);
+            slot.Ad = ad;
+            slot.ReloadRequests = RetryBudget;
+            ad.Closed = closed;
+            ad.FailedToShow = failedToShow;
+            if (!slot.Rewards) return;
+            ad.Rewarded = reward =>
+            {
+                UserEarnedReward();
+                Log.Write($"{slot.Label} rewarded the user. Type: {reward.Type}, amount: {reward.Amount}.");
+            };
         });
     }
 
-    private void Retry(ref int budget, Action loader)
+    private void Retry(FullScreenSlot slot, Action loader)
     {
-        if (budget <= 0) return;
-        budget--;
+        if (slot.ReloadRequests <= 0) return;
+        slot.ReloadRequests--;
         Invoke(loader, RetrySeconds);
+    }
+
+    private void AppOpenClosed()
+    {
+        Log.Write("App open ad full screen content closed.");
+        Log.Write("App open ad full screen content closed.");
+        LoadAppOpenAd();
+    }
+
+    private void AppOpenFailedToShow(string error)
+    {
+        Log.Write("App open ad failed to open full screen content with error : " + error);
+        Log.Write("App open ad failed to open full screen content with error : " + error);
+        LoadAppOpenAd();
     }
 
     private void AttachLogging(FullScreenAd ad, string label)

@@ -16,9 +16,7 @@ public partial class AdsCallerManager
             return;
         }
         Log.Write("Interstitial ad is not ready yet.");
-        if (interstitialReloadRequests != 0) return;
-        interstitialReloadRequests = RetryBudget;
-        LoadInterstitialAd();
+        ReloadWhenSpent(_interstitial, LoadInterstitialAd);
     }
 
     public void ShowInterstitialAd(Action action)
@@ -45,11 +43,7 @@ public partial class AdsCallerManager
             StartRoutine(Sequence(rewardedAd, realTime: true));
             return;
         }
-        if (rewardedReloadRequests == 0)
-        {
-            rewardedReloadRequests = RetryBudget;
-            LoadRewardedAd();
-        }
+        ReloadWhenSpent(_rewarded, LoadRewardedAd);
         ShowRewardedInterstitialAd();
     }
 
@@ -61,9 +55,15 @@ public partial class AdsCallerManager
             StartRoutine(Sequence(rewardedInterstitialAd, realTime: false));
             return;
         }
-        if (rewardedInterstitialReloadRequests != 0) return;
-        rewardedInterstitialReloadRequests = RetryBudget;
-        LoadRewardedInterstitialAd();
+        ReloadWhenSpent(_rewardedInterstitial, LoadRewardedInterstitialAd);
+    }
+
+    /// <summary>A kind whose retries ran out gets a fresh budget and a new load when the game asks to show it.</summary>
+    private void ReloadWhenSpent(FullScreenSlot slot, Action load)
+    {
+        if (slot.ReloadRequests != 0) return;
+        slot.ReloadRequests = RetryBudget;
+        load();
     }
 
     public void ShowAppOpenAd()

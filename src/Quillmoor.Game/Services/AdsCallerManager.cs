@@ -21,10 +21,15 @@ public partial class AdsCallerManager : Behaviour
     public string Android_AdmobRectangleBannerAdId = "house-rectangle";
     public string Android_AdmobIntestritialAdId = "house-interstitial";
     public string Android_RewardedAdmobIntestritialAdID = "house-rewarded";
-    public int interstitialReloadRequests = RetryBudget;
-    public int rewardedReloadRequests = RetryBudget;
-    public int rewardedInterstitialReloadRequests = RetryBudget;
-    public int appOpenReloadRequests = RetryBudget;
+    private readonly FullScreenSlot _interstitial = new(AdKind.Interstitial, "Interstitial ad", RetryBudget);
+    private readonly FullScreenSlot _rewarded = new(AdKind.Rewarded, "Rewarded ad", RetryBudget);
+    private readonly FullScreenSlot _rewardedInterstitial = new(AdKind.RewardedInterstitial, "Rewarded interstitial ad", RetryBudget);
+    private readonly FullScreenSlot _appOpen = new(AdKind.AppOpen, "App open ad", RetryBudget);
+
+    public int interstitialReloadRequests { get => _interstitial.ReloadRequests; set => _interstitial.ReloadRequests = value; }
+    public int rewardedReloadRequests { get => _rewarded.ReloadRequests; set => _rewarded.ReloadRequests = value; }
+    public int rewardedInterstitialReloadRequests { get => _rewardedInterstitial.ReloadRequests; set => _rewardedInterstitial.ReloadRequests = value; }
+    public int appOpenReloadRequests { get => _appOpen.ReloadRequests; set => _appOpen.ReloadRequests = value; }
     public bool rewardedAds = true;
     public bool appOpen = true;
     public bool smallBanner = true;
@@ -36,13 +41,15 @@ public partial class AdsCallerManager : Behaviour
     public Action? rewardAction;
     public Action? interstialAction;
     public int npaValue;
-    public FullScreenAd? appOpenAd;
+    public FullScreenAd? appOpenAd { get => _appOpen.Ad; set => _appOpen.Ad = value; }
     public bool canShowAppOpen = true;
     public BannerView? topCenterBannerAdmob;
     public BannerView? mediumRectangleBannerAdmob;
     public bool smallBannerLoaded, mediumRectangleLoaded;
     public bool showSmallBannerWhenLoaded, showLargeBannerWhenLoaded;
-    public FullScreenAd? interstitialAd, rewardedAd, rewardedInterstitialAd;
+    public FullScreenAd? interstitialAd { get => _interstitial.Ad; set => _interstitial.Ad = value; }
+    public FullScreenAd? rewardedAd { get => _rewarded.Ad; set => _rewarded.Ad = value; }
+    public FullScreenAd? rewardedInterstitialAd { get => _rewardedInterstitial.Ad; set => _rewardedInterstitial.Ad = value; }
 
     private HouseAdNetwork? _network;
 

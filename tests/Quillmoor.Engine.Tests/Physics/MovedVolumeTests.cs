@@ -78,4 +78,39 @@ public class MovedVolumeTests
         Assert.All(zoneLog.Lines, l => Assert.Equal("Stay b", l));
         Assert.NotEmpty(zoneLog.Lines);
     }
+
+    /// <summary>
+    /// A cart shuttling along a row of gates that spans many grid cells, twice there and back: the contacts and
+    /// cells that the first pass left behind are used again by the next, which must hear exactly what the first did.
+    /// </summary>
+    [Fact]
+    public void A_cart_shuttling_along_a_row_of_gates_hears_every_entry_and_exit_on_every_pass()
+    {
+        const int gates = 10;
+        ContactLog? log = null;
+        Mover? mover = null;
+        var world = TestWorld.Create(s =>
+        {
+            for (int i = 0; i < gates; i++) Box(s, "g" + i, new Vector3(15 + 20 * i, 0, 0), new Vector3(2, 2, 2), trigger: true);
+            var cart = Box(s, "cart", Vector3.Zero, Vector3.One);
+            cart.Body(kinematic: true, gravity: false);
+            log = cart.Log();
+            mover = cart.AddComponent(new Mover());
+        });
+        var passes = new List<List<string>>();
+        for (int pass = 0; pass < 4; pass++)
+        {
+            log!.Lines.Clear();
+            mover!.Velocity = new Vector3(pass % 2 == 0 ? 60 : -60, 0, 0);
+            world.Run(3.5f);
+            passes.Add(log.Lines.Where(l => !l.StartsWith("Stay", StringComparison.Ordinal)).ToList());
+        }
+
+        var there = Enumerable.Range(0, gates).SelectMany(i => new[] { "Enter g" + i, "Exit g" + i }).ToList();
+        var back = Enumerable.Range(0, gates).Reverse().SelectMany(i => new[] { "Enter g" + i, "Exit g" + i }).ToList();
+        Assert.Equal(there, passes[0]);
+        Assert.Equal(back, passes[1]);
+        Assert.Equal(there, passes[2]);
+        Assert.Equal(back, passes[3]);
+    }
 }

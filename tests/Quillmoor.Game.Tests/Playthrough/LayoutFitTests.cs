@@ -19,28 +19,17 @@ public class LayoutFitTests
         "Canvas/RaceBtnPanel/Horn", "Canvas/RaceBtnPanel/Brake", "Canvas/RaceBtnPanel/Pause",
     ];
 
-    private static UiRect OnScreen(GameHarness game, string path)
-    {
-        var obj = game.Find(path) ?? throw new InvalidOperationException($"no {path}");
-        var ui = game.World.GetSystem<UiSystem>();
-        var canvas = obj.GetComponentInParent<Canvas>()!;
-        var r = ui.RectOf(obj.GetComponent<RectTransform>()!);
-        float s = canvas.ScaleFor(ui.ScreenSize);
-        return new UiRect(r.X * s, r.Y * s, r.Width * s, r.Height * s);
-    }
+    private static UiRect OnScreen(GameHarness game, string path) => NewPlayer.ScreenRects.OnScreen(game, path);
 
     private static void AssertInsideAndApart(GameHarness game, string[] paths, int width, int height)
     {
         var rects = paths.Select(p => (Path: p, Rect: OnScreen(game, p))).ToList();
         foreach (var (path, r) in rects)
-            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f,
-                $"{path} at {r} leaves the {width}x{height} window");
+            Assert.True(NewPlayer.ScreenRects.Inside(r, width, height), $"{path} at {r} leaves the {width}x{height} window");
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)
             {
-                var (a, b) = (rects[i].Rect, rects[j].Rect);
-                bool overlap = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-                Assert.False(overlap, $"{rects[i].Path} overlaps {rects[j].Path} at {width}x{height}");
+                Assert.False(NewPlayer.ScreenRects.Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Path} overlaps {rects[j].Path} at {width}x{height}");
             }
     }
 

@@ -127,4 +127,19 @@ public sealed class GameplayCameraTests
         var expected = moves ? cabin.Train1CabinPos!.Position : cabin.Owner.Parent!.Transform.TransformPoint(eye);
         Assert.True(Vector3.Distance(expected, cabin.Transform.Position) < 0.01f, $"cabin camera at {cabin.Transform.Position}, expected {expected}");
     }
+
+    [Theory]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
+    public void The_side_view_at_the_start_platform_stands_out_on_the_platform_side_clear_of_the_station_house(int level)
+    {
+        using var game = ChallengeRun.Start(level);
+        game.Step(16f);
+        var chase = game.World.FindObjectOfType<ChaseCamera>()!;
+        var camera = chase.Transform.Position;
+        var train = chase.Target!.Position;
+
+        Assert.False(SceneryObstacles.In(game.World)!.Contains(camera), $"side view at {camera} stands in the station house or a tree");
+        Assert.InRange(camera.Y - train.Y, 2f, 6f);
+        Assert.True(Vector3.Distance(camera with { Y = 0 }, train with { Y = 0 }) > 12f, $"side view at {camera} is crowded onto the train at {train}");
+    }
 }

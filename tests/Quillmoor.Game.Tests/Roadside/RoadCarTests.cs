@@ -42,6 +42,74 @@ public class RoadCarTests
     }
 
     [Fact]
+    public void A_car_switched_off_for_its_start_rests_where_it_stands_and_drives_once_switched_on()
+    {
+        var (rig, car) = Car<AICarScript>([new Vector3(0, 0, 200)], (_, c) => c.Enabled = false);
+        var body = car.GetComponent<Rigidbody>()!;
+        var start = car.Transform.Position;
+        rig.Step(1f);
+
+        Assert.True(car.Resting);
+        Assert.True(body.IsKinematic);
+        Assert.False(car.wheelRL!.Enabled);
+        Assert.Equal(start, car.Transform.Position);
+
+        car.Enabled = true;
+        Assert.False(car.Resting);
+        Assert.False(body.IsKinematic);
+        Assert.True(car.wheelRL.Enabled);
+        Assert.True(rig.SecondsUntil(() => car.Transform.Position.Z > 20f, 10f) >= 0f, "the car did not drive once started");
+    }
+
+    [Fact]
+    public void A_driving_car_rests_while_the_player_is_beyond_the_haze_and_goes_on_from_there_when_the_player_comes_back()
+    {
+        SceneObject? player = null;
+        var (rig, car) = Car<AICarScript>([new Vector3(0, 0, 400)], (s, _) =>
+        {
+            player = s.Create("Train");
+            player.Tag = PlayerRange.PlayerTag;
+            player.Transform.Position = new Vector3(-100, 0, 0);
+        });
+        rig.Step(3f);
+        Assert.False(car.Resting);
+        float speed = car.GetComponent<Rigidbody>()!.Velocity.Z;
+        Assert.True(speed > 3f, $"speed {speed}");
+
+        player!.Transform.Position = new Vector3(-RoadCarDriver.RestRange - 50f, 0, 0);
+        rig.World.Step(SceneRig.Frame);
+        var stood = car.Transform.Position;
+        rig.Step(2f);
+        Assert.True(car.Resting);
+        Assert.Equal(stood, car.Transform.Position);
+
+        player.Transform.Position = new Vector3(-100, 0, 0);
+        rig.Step(0.5f);
+        Assert.False(car.Resting);
+        Assert.True(car.Transform.Position.Z > stood.Z + 2f, "the car did not go on");
+    }
+
+    [Fact]
+    public void A_shown_wheel_turns_with_the_steering_and_spins_about_a_level_axle()
+    {
+        var (rig, car) = Car<AICarScript>([new Vector3(40, 0, 40), new Vector3(-40, 0, 80)]);
+        var shown = car.wheelFL!.Owner.FindChild("Wheel")!.Transform;
+        var axles = new List<float>();
+        float highest = 0f;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            rig.World.Step(SceneRig.Frame);
+            var axle = Vector3.Transform(Vector3.UnitX, shown.LocalRotation);
+            var steered = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, car.wheelFL.SteerAngle * MathUtil.Deg2Rad));
+            axles.Add(Vector3.Dot(axle, steered));
+            highest = MathF.Max(highest, Vector3.Transform(Vector3.UnitZ, shown.LocalRotation).Y);
+        }
+
+        Assert.All(axles, d => Assert.True(d > 0.9999f, $"axle off the steering by {d}"));
+        Assert.True(highest > 0.9f, $"the wheel does not spin round (its front rose to {highest})");
+    }
+
+    [Fact]
     public void Two_torque_markers_leave_the_car_at_500_not_at_its_start_value()
     {
         var (rig, car) = Car<AICarScript>([new Vector3(0, 0, 200)], (s, _) =>

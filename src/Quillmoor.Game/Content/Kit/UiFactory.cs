@@ -85,7 +85,10 @@ public static class UiFactory
         return text;
     }
 
-    /// <summary>A rounded button with a caption (and an optional drawn icon) that calls <paramref name="onClick"/>.</summary>
+    /// <summary>
+    /// A rounded button with a caption (and an optional drawn icon) that calls <paramref name="onClick"/>; the icon stands
+    /// above the caption on a tall button and beside it on a wide one (<see cref="ButtonLayout"/>).
+    /// </summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
         Action? onClick, Color? color = null, string icon = "", float fontSize = 26)
     {
@@ -93,23 +96,37 @@ public static class UiFactory
         if (icon.Length > 0)
         {
             var iconObj = new SceneObject("Icon", obj);
-            float side = MathF.Min(size.X, size.Y) * 0.6f;
-            bool withCaption = caption.Length > 0;
-            iconObj.AddComponent<RectTransform>().At(withCaption ? Left : Center,
-                withCaption ? new Vector2(size.Y * 0.2f, 0) : Vector2.Zero, new Vector2(side, side));
+            iconObj.AddComponent<RectTransform>();
             var img = iconObj.AddComponent<Image>();
             img.Icon = icon;
             img.Color = Color.Clear;
             img.IconColor = Color.White;
             img.RaycastTarget = false;
         }
-        if (caption.Length > 0)
-        {
-            var inset = icon.Length > 0 ? size.Y * 0.5f : 0;
-            Label(obj, "Text", caption, Center, new Vector2(inset / 2, 0), new Vector2(size.X - inset - 8, size.Y), fontSize);
-        }
+        if (caption.Length > 0) Label(obj, "Text", caption, TopLeft, Vector2.Zero, size, fontSize);
         var button = obj.AddComponent<Button>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
+        LayOut(button);
         return button;
+    }
+
+    /// <summary>Sets a button's icon and caption out again for its present size (after it was resized or given a caption).</summary>
+    public static void LayOut(Button button)
+    {
+        var size = button.Owner.GetComponent<RectTransform>()!.SizeDelta;
+        var icon = button.Owner.FindChild("Icon")?.GetComponent<RectTransform>();
+        var caption = button.Owner.FindChild("Text");
+        var text = caption?.GetComponent<Text>();
+        var layout = ButtonLayout.For(size, icon is not null, text is not null, text?.FontSize ?? 0f);
+        icon?.At(TopLeft, layout.Icon.Min, layout.Icon.Size);
+        caption?.GetComponent<RectTransform>()?.At(TopLeft, layout.Caption.Min, layout.Caption.Size);
+    }
+
+    /// <summary>Moves and resizes a button, its caption set in <paramref name="fontSize"/> when given, and lays it out again.</summary>
+    public static void Resize(Button button, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = 0f)
+    {
+        button.Owner.GetComponent<RectTransform>()!.At(anchor, offset, size);
+        if (fontSize > 0f && button.Owner.FindChild("Text")?.GetComponent<Text>() is { } text) text.FontSize = fontSize;
+        LayOut(button);
     }
 }

@@ -27,7 +27,7 @@ public static class VehicleControlsHud
         var card = HudStyle.Card(root, "Speedometer", UiFactory.Bottom, new Vector2(0, -40), new Vector2(200, 96));
         var speed = HudStyle.Shadowed(UiFactory.Label(card, "Speed", "0", UiFactory.Top, new Vector2(-20, 4), new Vector2(120, 64), 54, Palette.Text));
         speed.Bold = true;
-        UiFactory.Label(card, "Unit", "km/h", UiFactory.Top, new Vector2(60, 34), new Vector2(70, 28), 20, Palette.TextDim);
+        Localized.Label(UiFactory.Label(card, "Unit", "", UiFactory.Top, new Vector2(60, 34), new Vector2(70, 28), 20, Palette.TextDim), Units.Speed, Units.SpeedChinese).Wrap = false;
         var label = root.AddComponent<VehicleSpeedLabel>();
         label.Vehicle = vehicle;
         label.Label = speed;

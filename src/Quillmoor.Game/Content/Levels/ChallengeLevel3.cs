@@ -10,18 +10,7 @@ public static class ChallengeLevel3
     public static readonly RouteData Route = new()
     {
         Name = "Harrow Hill - Elmstead",
-        Track =
-        [
-            TrackSection.Straight(400),
-            TrackSection.Right(300, 25),
-            TrackSection.Straight(350),
-            TrackSection.Left(250, 30),
-            TrackSection.Straight(300),
-            TrackSection.Right(250, 35),
-            TrackSection.Straight(400),
-            TrackSection.Left(200, 20),
-            TrackSection.Straight(600),
-        ],
+        Track = RouteShape.Weave(400, TrackSide.Right, (300, 25, 350), (250, 30, 300), (250, 35, 400), (200, 20, 600)),
         Start = new StationStop("Harrow Hill", 90),
         Final = new StationStop("Elmstead", 2900) { Side = TrackSide.Left },
         Junctions = [new Junction(1605, TrackSide.Right)],

@@ -5,8 +5,9 @@ using Quillmoor.Game.Content.Routes;
 namespace Quillmoor.Game.Content.Levels;
 
 /// <summary>
-/// Elmstead to Kestrel Top over the hills: a brake lesson before the sharp curve, a speed-limit board, and works on
-/// the line where the brakes go on by themselves. From here on a lesson ends by itself when the player waits.
+/// Elmstead up to Kestrel Top over the hills, with a level stretch at the junction: a brake lesson before the sharp
+/// curve, a speed-limit board, and works on the line where the brakes go on by themselves. From here on a lesson ends by
+/// itself when the player waits.
 /// </summary>
 public static class ChallengeLevel4
 {
@@ -16,13 +17,13 @@ public static class ChallengeLevel4
         Track =
         [
             TrackSection.Straight(300),
-            TrackSection.Left(300, 30),
-            TrackSection.Straight(400),
-            TrackSection.Right(350, 40),
+            TrackSection.Left(300, 30).Rising(12),
+            TrackSection.Straight(400).Rising(20),
+            TrackSection.Right(350, 40).Rising(10),
             TrackSection.Straight(300),
             TrackSection.Left(250, 25),
-            TrackSection.Straight(500),
-            TrackSection.Right(200, 20),
+            TrackSection.Straight(500).Rising(22),
+            TrackSection.Right(200, 20).Rising(8),
             TrackSection.Straight(500),
         ],
         Start = new StationStop("Elmstead", 90),

@@ -10,18 +10,7 @@ public static class ChallengeLevel5
     public static readonly RouteData Route = new()
     {
         Name = "Kestrel Top - Riverside",
-        Track =
-        [
-            TrackSection.Straight(350),
-            TrackSection.Right(250, 30),
-            TrackSection.Straight(400),
-            TrackSection.Left(300, 35),
-            TrackSection.Straight(350),
-            TrackSection.Right(250, 30),
-            TrackSection.Straight(450),
-            TrackSection.Left(250, 25),
-            TrackSection.Straight(550),
-        ],
+        Track = RouteShape.Weave(350, TrackSide.Right, (250, 30, 400), (300, 35, 350), (250, 30, 450), (250, 25, 550)),
         Start = new StationStop("Kestrel Top", 90),
         Final = new StationStop("Riverside", 3000) { Side = TrackSide.Left },
         Junctions = [new Junction(1005, TrackSide.Left), new Junction(1655, TrackSide.Right, Busy: true)],

@@ -10,18 +10,7 @@ public static class ChallengeLevel6
     public static readonly RouteData Route = new()
     {
         Name = "Riverside - Ashford",
-        Track =
-        [
-            TrackSection.Straight(300),
-            TrackSection.Left(250, 25),
-            TrackSection.Straight(500),
-            TrackSection.Right(300, 30),
-            TrackSection.Straight(600),
-            TrackSection.Left(250, 30),
-            TrackSection.Straight(400),
-            TrackSection.Right(250, 20),
-            TrackSection.Straight(500),
-        ],
+        Track = RouteShape.Weave(300, TrackSide.Left, (250, 25, 500), (300, 30, 600), (250, 30, 400), (250, 20, 500)),
         Start = new StationStop("Riverside", 90),
         Intermediate = new StationStop("Wren Halt", 1700) { Side = TrackSide.Left },
         Final = new StationStop("Ashford", 3200),

@@ -10,20 +10,7 @@ public static class ChallengeLevel7
     public static readonly RouteData Route = new()
     {
         Name = "Ashford - Quillmoor Central",
-        Track =
-        [
-            TrackSection.Straight(250),
-            TrackSection.Right(200, 30),
-            TrackSection.Straight(350),
-            TrackSection.Left(250, 40),
-            TrackSection.Straight(300),
-            TrackSection.Right(250, 35),
-            TrackSection.Straight(400),
-            TrackSection.Left(200, 30),
-            TrackSection.Straight(350),
-            TrackSection.Right(200, 25),
-            TrackSection.Straight(450),
-        ],
+        Track = RouteShape.Weave(250, TrackSide.Right, (200, 30, 350), (250, 40, 300), (250, 35, 400), (200, 30, 350), (200, 25, 450)),
         Start = new StationStop("Ashford", 90),
         Intermediate = new StationStop("Market Street", 1850),
         Final = new StationStop("Quillmoor Central", 3050) { Side = TrackSide.Left },

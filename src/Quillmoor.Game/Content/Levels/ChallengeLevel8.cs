@@ -10,20 +10,7 @@ public static class ChallengeLevel8
     public static readonly RouteData Route = new()
     {
         Name = "Quillmoor Central - Saltmarsh",
-        Track =
-        [
-            TrackSection.Straight(400),
-            TrackSection.Left(300, 30),
-            TrackSection.Straight(500),
-            TrackSection.Right(300, 35),
-            TrackSection.Straight(400),
-            TrackSection.Left(250, 30),
-            TrackSection.Straight(500),
-            TrackSection.Right(250, 30),
-            TrackSection.Straight(500),
-            TrackSection.Left(250, 25),
-            TrackSection.Straight(600),
-        ],
+        Track = RouteShape.Weave(400, TrackSide.Left, (300, 30, 500), (300, 35, 400), (250, 30, 500), (250, 30, 500), (250, 25, 600)),
         Start = new StationStop("Quillmoor Central", 90),
         Intermediate = new StationStop("Gull Bay", 2500),
         Final = new StationStop("Saltmarsh", 4100),

@@ -21,14 +21,7 @@ public static class ChallengeRoutes
     public static readonly RouteData Level1 = new()
     {
         Name = "Millbrook - Quill Cross",
-        Track =
-        [
-            TrackSection.Straight(350),
-            TrackSection.Right(220, 24),
-            TrackSection.Straight(260),
-            TrackSection.Left(260, 30),
-            TrackSection.Straight(430),
-        ],
+        Track = RouteShape.Weave(350, TrackSide.Right, (220, 24, 260), (260, 30, 430)),
         Start = new StationStop("Millbrook", 90),
         Final = new StationStop("Quill Cross", 1290),
         OtherTrains = [new SidingTrain(1160, 3, TrackSide.Left)],
@@ -43,16 +36,7 @@ public static class ChallengeRoutes
     public static readonly RouteData Level2 = new()
     {
         Name = "Quill Cross - Harrow Hill",
-        Track =
-        [
-            TrackSection.Straight(300),
-            TrackSection.Left(200, 20),
-            TrackSection.Straight(350),
-            TrackSection.Right(240, 30),
-            TrackSection.Straight(250),
-            TrackSection.Left(200, 18),
-            TrackSection.Straight(420),
-        ],
+        Track = RouteShape.Weave(300, TrackSide.Left, (200, 20, 350), (240, 30, 250), (200, 18, 420)),
         Start = new StationStop("Quill Cross", 90),
         Intermediate = new StationStop("Fenwick Halt", 760) { Side = TrackSide.Left },
         Final = new StationStop("Harrow Hill", 1760),

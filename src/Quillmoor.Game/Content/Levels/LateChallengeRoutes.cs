@@ -21,14 +21,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level9 = new()
     {
         Name = "Ironbridge Goods - Mill Lane",
-        Track =
-        [
-            TrackSection.Straight(520),
-            TrackSection.Right(220, 22),
-            TrackSection.Straight(480),
-            TrackSection.Left(260, 28),
-            TrackSection.Straight(520),
-        ],
+        Track = RouteShape.Weave(520, TrackSide.Right, (220, 22, 480), (260, 28, 520)),
         Start = new StationStop("Ironbridge Goods", 90),
         Intermediate = new StationStop("Canal Street", 860) { Side = TrackSide.Left },
         Final = new StationStop("Mill Lane", 1760),
@@ -49,16 +42,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level10 = new()
     {
         Name = "Highcrag - Eagle's Rest",
-        Track =
-        [
-            TrackSection.Straight(300),
-            TrackSection.Left(300, 35),
-            TrackSection.Straight(350),
-            TrackSection.Right(320, 40),
-            TrackSection.Straight(420),
-            TrackSection.Left(260, 25),
-            TrackSection.Straight(500),
-        ],
+        Track = RouteShape.Weave(300, TrackSide.Left, (300, 35, 350), (320, 40, 420), (260, 25, 500)),
         Start = new StationStop("Highcrag", 90),
         Final = new StationStop("Eagle's Rest", 2050),
         Crossings = [new LevelCrossing(1700)],
@@ -77,14 +61,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level11 = new()
     {
         Name = "Frostmere - Whitefell",
-        Track =
-        [
-            TrackSection.Straight(380),
-            TrackSection.Right(260, 30),
-            TrackSection.Straight(420),
-            TrackSection.Left(300, 32),
-            TrackSection.Straight(640),
-        ],
+        Track = RouteShape.Weave(380, TrackSide.Right, (260, 30, 420), (300, 32, 640)),
         Start = new StationStop("Frostmere", 90),
         Intermediate = new StationStop("Pinewood Halt", 900),
         Final = new StationStop("Whitefell", 1860) { Side = TrackSide.Left },
@@ -106,14 +83,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level12 = new()
     {
         Name = "Central - Lamplight Row",
-        Track =
-        [
-            TrackSection.Straight(420),
-            TrackSection.Left(240, 24),
-            TrackSection.Straight(520),
-            TrackSection.Right(220, 26),
-            TrackSection.Straight(560),
-        ],
+        Track = RouteShape.Weave(420, TrackSide.Left, (240, 24, 520), (220, 26, 560)),
         Start = new StationStop("Central", 90),
         Intermediate = new StationStop("Market Square", 820) { Side = TrackSide.Left },
         Final = new StationStop("Lamplight Row", 1780),
@@ -134,14 +104,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level13 = new()
     {
         Name = "Saltmarsh - Harbour Gate",
-        Track =
-        [
-            TrackSection.Straight(500),
-            TrackSection.Right(260, 30),
-            TrackSection.Straight(600),
-            TrackSection.Left(240, 30),
-            TrackSection.Straight(620),
-        ],
+        Track = RouteShape.Weave(500, TrackSide.Right, (260, 30, 600), (240, 30, 620)),
         Start = new StationStop("Saltmarsh", 90),
         Intermediate = new StationStop("Dock Road", 900),
         Final = new StationStop("Harbour Gate", 1960),
@@ -162,16 +125,7 @@ public static class LateChallengeRoutes
     public static readonly RouteData Level14 = new()
     {
         Name = "Quill Cross - Summit Terminus",
-        Track =
-        [
-            TrackSection.Straight(400),
-            TrackSection.Right(280, 30),
-            TrackSection.Straight(480),
-            TrackSection.Left(320, 40),
-            TrackSection.Straight(520),
-            TrackSection.Right(260, 28),
-            TrackSection.Straight(700),
-        ],
+        Track = RouteShape.Weave(400, TrackSide.Right, (280, 30, 480), (320, 40, 520), (260, 28, 700)),
         Start = new StationStop("Quill Cross", 90),
         Intermediate = new StationStop("Fenwick Junction", 1000) { Side = TrackSide.Left },
         Final = new StationStop("Summit Terminus", 2560),

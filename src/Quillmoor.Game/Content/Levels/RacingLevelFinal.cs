@@ -12,11 +12,7 @@ public static class RacingLevelFinal
         Route = new RouteData
         {
             Name = "Quillmoor Cup",
-            Track =
-            [
-                TrackSection.Straight(700), TrackSection.Right(300, 25), TrackSection.Straight(650), TrackSection.Left(300, 25),
-                TrackSection.Straight(1400),
-            ],
+            Track = RouteShape.Weave(700, TrackSide.Right, (300, 25, 650), (300, 25, 1400)),
             Start = new StationStop("Quillmoor Central Yard", 90),
             Final = new StationStop("Cup Final", 3100),
             Junctions = [new Junction(2100, TrackSide.Left)],

@@ -48,11 +48,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Fenwick Curves",
-            Track =
-            [
-                TrackSection.Straight(380), TrackSection.Left(320, 40), TrackSection.Straight(220), TrackSection.Right(360, 50),
-                TrackSection.Straight(200), TrackSection.Left(300, 35), TrackSection.Straight(560),
-            ],
+            Track = RouteShape.Weave(380, TrackSide.Left, (320, 40, 220), (360, 50, 200), (300, 35, 560)),
             Start = new StationStop("Fenwick Yard", 90),
             Final = new StationStop("Curve End", 2240),
             Scenery = Open(117, 0.15f),
@@ -61,7 +57,7 @@ public static class RacingLevels
         Rivals = [new RaceRival(-LaneGap, 4, 4f)],
     };
 
-    /// <summary>Through the downs between tall green hills.</summary>
+    /// <summary>Over the downs between tall green hills: up a long bank, down into a dip, and up again to the summit.</summary>
     public static readonly RacingLevel HillLine = new()
     {
         Title = "Harrow Downs",
@@ -70,8 +66,9 @@ public static class RacingLevels
             Name = "Harrow Downs",
             Track =
             [
-                TrackSection.Straight(450), TrackSection.Right(260, 25), TrackSection.Straight(500), TrackSection.Left(300, 30),
-                TrackSection.Straight(900),
+                TrackSection.Straight(200), TrackSection.Straight(250).Rising(16), TrackSection.Right(260, 25).Rising(12),
+                TrackSection.Straight(250).Falling(20), TrackSection.Straight(250).Rising(22), TrackSection.Left(300, 30).Rising(10),
+                TrackSection.Straight(500).Rising(16), TrackSection.Straight(400),
             ],
             Start = new StationStop("Harrow Hill Sidings", 90),
             Final = new StationStop("Downs Summit", 2300),
@@ -93,11 +90,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Three Across",
-            Track =
-            [
-                TrackSection.Straight(600), TrackSection.Left(300, 25), TrackSection.Straight(700), TrackSection.Right(300, 25),
-                TrackSection.Straight(700),
-            ],
+            Track = RouteShape.Weave(600, TrackSide.Left, (300, 25, 700), (300, 25, 700)),
             Start = new StationStop("Quill Cross Yard", 90),
             Final = new StationStop("Three Across", 2530),
             Scenery = Open(149, 0.3f),
@@ -113,11 +106,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Night Mail",
-            Track =
-            [
-                TrackSection.Straight(500), TrackSection.Right(300, 30), TrackSection.Straight(600), TrackSection.Left(280, 30),
-                TrackSection.Straight(750),
-            ],
+            Track = RouteShape.Weave(500, TrackSide.Right, (300, 30, 600), (280, 30, 750)),
             Start = new StationStop("Elmstead Depot", 90),
             Final = new StationStop("Night Halt", 2360),
             Scenery = Open(163, 0.4f),
@@ -140,11 +129,7 @@ public static class RacingLevels
         Route = new RouteData
         {
             Name = "Twin Rivers",
-            Track =
-            [
-                TrackSection.Straight(700), TrackSection.Left(280, 20), TrackSection.Straight(800), TrackSection.Right(280, 20),
-                TrackSection.Straight(800),
-            ],
+            Track = RouteShape.Weave(700, TrackSide.Left, (280, 20, 800), (280, 20, 800)),
             Start = new StationStop("Saltmarsh Yard", 90),
             Final = new StationStop("Twin Rivers", 2640),
             Bridges = [560, 1450],

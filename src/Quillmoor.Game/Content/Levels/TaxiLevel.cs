@@ -7,7 +7,8 @@ namespace Quillmoor.Game.Content.Levels;
 /// them), and the stands along it in the order they are served. The taxi starts at the first junction facing
 /// along the route.
 /// </summary>
-public sealed record TaxiLevel(int Number, string Title, string Objective, (int X, int Z)[] Corners, TaxiStand[] Stands, bool Evening = false)
+public sealed record TaxiLevel(int Number, string Title, string Objective, (int X, int Z)[] Corners, TaxiStand[] Stands, bool Evening = false,
+    string ChineseTitle = "", string ChineseObjective = "")
 {
     /// <summary>Every junction the route passes, one street span apart.</summary>
     public IReadOnlyList<(int X, int Z)> Junctions

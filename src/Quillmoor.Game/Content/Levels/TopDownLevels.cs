@@ -30,6 +30,7 @@ public static partial class TopDownLevels
     private static BoardLevel Level1() => new()
     {
         Number = 1, Title = "First switch", Goal = "Red goes straight on; send blue up to station 2.",
+        ChineseTitle = "第一个道岔", ChineseGoal = "红车直行；把蓝车送上 2 号站。",
         Tracks = [Line("M", -10, 0, 9.5f, 0), Line("U", 2, 0, 4.5f, 2.5f, 9.5f, 2.5f)],
         Switches = [new BoardSwitch("S1", "M", "U")],
         Stations = [new BoardStation(1, "M"), new BoardStation(2, "U", Final: true)],
@@ -41,6 +42,7 @@ public static partial class TopDownLevels
     private static BoardLevel Level2() => new()
     {
         Number = 2, Title = "Fast lane", Goal = "Blue first, then red. Press F to hurry them along.",
+        ChineseTitle = "快车道", ChineseGoal = "先蓝后红。按 F 让它们快点。",
         Tracks = [Line("M", -10, 0, 9.5f, 0), Line("D", 4, 0, 6.5f, -2.5f, 9.5f, -2.5f)],
         Switches = [new BoardSwitch("S1", "M", "D")],
         Stations = [new BoardStation(1, "M", Final: true), new BoardStation(2, "D")],
@@ -52,6 +54,7 @@ public static partial class TopDownLevels
     private static BoardLevel Level3() => new()
     {
         Number = 3, Title = "Hold the line", Goal = "Two red trains meet at the join: hold one at its signal.",
+        ChineseTitle = "守住线路", ChineseGoal = "两列红车在汇合处相遇：让一列在信号前等。",
         Tracks =
         [
             Line("M", -10, 0, 9.5f, 0),

@@ -8,7 +8,7 @@ namespace Quillmoor.Game.Content.Models;
 /// <summary>
 /// Poses a passenger figure from its state machine every frame: standing at ease, walking with swinging
 /// arms and legs, sitting, and halfway between the two while taking a seat or getting up. Joints ease
-/// toward the pose, so that a change of state reads as motion.
+/// toward the pose, so that a change of state reads as motion. A figure far beyond the player's sight keeps its pose.
 /// </summary>
 public sealed class PassengerPose : Behaviour
 {
@@ -27,6 +27,7 @@ public sealed class PassengerPose : Behaviour
     public const string WaveParameter = "EmotionState";
 
     private Animator? _animator;
+    private Roadside.PlayerRange? _range;
     private float _armL, _armR, _legL, _legR, _drop, _phase;
 
     protected override void Awake()
@@ -38,6 +39,8 @@ public sealed class PassengerPose : Behaviour
     protected override void Update()
     {
         if (_animator is null || Hips is null) return;
+        _range ??= World.GetSystem<Roadside.PlayerRange>();
+        if (_range.FartherThan(Transform.Position, Roadside.PlayerRange.DetailRange)) return;
         float t = Time.Time * StrideRate + _phase;
         float armL = 0f, armR = 0f, legL = 0f, legR = 0f, drop = 0f, bob = 0f;
         if (_animator.GetBool(PassengerAnimParams.Sit))

@@ -21,6 +21,8 @@ public static class SceneryMeshes
         var pieces = SceneryPlanner.Plan(route, path);
         var obstacles = root.AddComponent<Presentation.SceneryObstacles>();
         foreach (var piece in pieces) obstacles.Add(piece.Position + new Vector3(0, 3f, 0), ObstacleRadius(piece.Kind));
+        foreach (var stop in SceneryPlanner.Stations(route))
+            foreach (var (centre, radius) in StationMeshes.HouseObstacles(path, stop)) obstacles.Add(centre, radius);
         int chunk = 0;
         for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
         {
@@ -69,7 +71,10 @@ public static class SceneryMeshes
         var centre = (min + max) / 2;
         // Wide enough that the route map, seen from above in a wide window, shows land to its edges.
         float side = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.9f + 2 * margin;
-        b.Plane(Matrix4x4.CreateTranslation(centre.X, GroundHeight, centre.Z), side, side, route.Look.Ground);
+        // Under a line that climbs, the land rises with it (RollingGround) and this sheet lies below its lowest point.
+        float sheet = path.Profile is null ? GroundHeight : min.Y - RollingGround.Below;
+        b.Plane(Matrix4x4.CreateTranslation(centre.X, sheet, centre.Z), side, side, route.Look.Ground);
+        if (path.Profile is not null) RollingGround.Build(b, route, path, min.Y);
         for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)
         {
             var p0 = path.PoseAt(s);

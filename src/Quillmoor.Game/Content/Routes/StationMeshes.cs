@@ -48,7 +48,7 @@ public static class StationMeshes
         // Two shelters along the platform, the station house behind it, name boards at both ends.
         foreach (float at in new[] { station.StopAt - station.PlatformLength * 0.3f, station.StopAt - station.PlatformLength * 0.7f })
             Shelter(b, path.PoseAt(at), side);
-        House(b, path.PoseAt(station.StopAt - station.PlatformLength * 0.5f), side);
+        House(b, path.PoseAt(HouseMiddle(station)), side);
         foreach (float at in new[] { from + 4f, to - 4f })
             NameBoard(b, path.PoseAt(at), side);
         Furniture(b, path, station, side);
@@ -65,10 +65,38 @@ public static class StationMeshes
         b.Box(pose.Matrix(x + side * 1.2f, PlatformHeight + 0.5f), new Vector3(0.4f, 0.5f, 6f), Board);
     }
 
+    private const float HouseLateral = PlatformEdge + PlatformWidth + 5f;
+    private const float HouseLength = 26f;
+    private const float HouseDepth = 9f;
+
+    /// <summary>
+    /// The house stands at the middle of the platform, but its near end at least this far behind the stop
+    /// mark: a standing train's side view looks along the first carriages from there.
+    /// </summary>
+    private const float HouseClearOfStop = 30f;
+
+    private static float HouseMiddle(StationStop station) =>
+        station.StopAt - MathF.Max(station.PlatformLength * 0.5f, HouseClearOfStop + HouseLength / 2f);
+
     private static void House(MeshBuilder b, TrackPose pose, float side)
     {
         float heading = MathF.Atan2(pose.Forward.X, pose.Forward.Z) * MathUtil.Rad2Deg;
-        BuildingKit.StationBuilding(b, pose.Offset(side * (PlatformEdge + PlatformWidth + 5f)), heading - side * 90f, 26f, 9f);
+        BuildingKit.StationBuilding(b, pose.Offset(side * HouseLateral), heading - side * 90f, HouseLength, HouseDepth);
+    }
+
+    /// <summary>
+    /// The station house as a row of spheres along its length, for cameras to keep clear of: the standing
+    /// side view would otherwise find itself inside the house when the train stops beside it.
+    /// </summary>
+    public static IEnumerable<(Vector3 Centre, float Radius)> HouseObstacles(TrackPath path, StationStop station)
+    {
+        float side = (float)station.Side, middle = HouseMiddle(station);
+        const int count = 7;
+        for (int i = 0; i < count; i++)
+        {
+            float along = -HouseLength / 2f + HouseDepth / 2f + i * (HouseLength - HouseDepth) / (count - 1);
+            yield return (path.PoseAt(middle + along).Offset(side * HouseLateral, 2.75f), HouseDepth / 2f);
+        }
     }
 
     /// <summary>Lamps along the platform edge and benches against its back.</summary>

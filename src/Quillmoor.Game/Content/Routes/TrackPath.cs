@@ -18,14 +18,21 @@ public sealed class TrackPath
     {
     }
 
-    /// <summary>A line laid from <paramref name="start"/> with the first heading <paramref name="startHeading"/> (radians clockwise from +Z).</summary>
+    /// <summary>
+    /// A line laid from <paramref name="start"/> with the first heading <paramref name="startHeading"/> (radians clockwise
+    /// from +Z), climbing and dropping as its sections rise and fall. On a grade the distance along the line counts the
+    /// climb too, as a train's wheels do.
+    /// </summary>
     public TrackPath(IEnumerable<TrackSection> sections, Vector3 start, float startHeading)
     {
+        var laid = sections.ToList();
+        Profile = HeightProfile.Of(laid);
         var pos = start;
+        if (Profile is not null) pos.Y = start.Y + Profile.HeightAt(0f);
         float heading = startHeading;
-        float travelled = 0f;
+        float travelled = 0f, across = 0f;
         Add(pos, 0f);
-        foreach (var section in sections)
+        foreach (var section in laid)
         {
             if (section.Length <= 0f) continue;
             int steps = Math.Max(1, (int)MathF.Ceiling(section.Length / SampleSpacing));
@@ -38,12 +45,23 @@ public sealed class TrackPath
                 float chord = turn == 0f ? step : 2f * (step / turn) * MathF.Sin(turn / 2);
                 pos += new Vector3(MathF.Sin(mid), 0, MathF.Cos(mid)) * MathF.Abs(chord);
                 heading += turn;
-                travelled += step;
+                across += step;
+                float climb = 0f;
+                if (Profile is not null)
+                {
+                    float y = start.Y + Profile.HeightAt(across);
+                    climb = y - pos.Y;
+                    pos.Y = y;
+                }
+                travelled += climb == 0f ? step : MathF.Sqrt(step * step + climb * climb);
                 Add(pos, travelled);
             }
         }
         EndHeading = heading;
     }
+
+    /// <summary>How the line climbs and drops; none on a level line.</summary>
+    public HeightProfile? Profile { get; }
 
     private TrackPath(IReadOnlyList<Vector3> points, float endHeading)
     {

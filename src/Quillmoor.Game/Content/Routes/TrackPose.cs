@@ -11,7 +11,17 @@ public readonly record struct TrackPose(Vector3 Position, Vector3 Forward)
     /// <summary>Heading in radians clockwise from +Z seen from above.</summary>
     public float Heading => MathF.Atan2(Forward.X, Forward.Z);
 
-    public Quaternion Rotation => MathUtil.LookRotation(Forward, Vector3.UnitY);
+    /// <summary>Upright, facing along the line: what stands beside the track stays plumb on a grade.</summary>
+    public Quaternion Rotation => MathUtil.LookRotation(Forward.Y == 0f ? Forward : Level, Vector3.UnitY);
+
+    /// <summary>Facing along the line and tipped with its grade: for what lies on the track itself.</summary>
+    public Quaternion SlopeRotation => MathUtil.LookRotation(Forward, Vector3.UnitY);
+
+    /// <summary>The heading along the ground, without the grade.</summary>
+    public Vector3 Level => Vector3.Normalize(Forward with { Y = 0f });
+
+    /// <summary>Rise per unit along the ground.</summary>
+    public float Grade => Forward.Y / MathF.Max(1e-6f, MathF.Sqrt(Forward.X * Forward.X + Forward.Z * Forward.Z));
 
     /// <summary>A point beside the line: <paramref name="lateral"/> to the right, <paramref name="up"/> above, <paramref name="along"/> ahead.</summary>
     public Vector3 Offset(float lateral, float up = 0f, float along = 0f) =>

@@ -53,8 +53,12 @@ public sealed class PassangerBuggy1Move : Behaviour
         if (agent is { Speed: > 0f } && agent.Velocity != Vector3.Zero)
         {
             float turn = Time.DeltaTime * WheelSpin;
-            foreach (var wheel in new[] { Wheel_RR, Wheel_RL, Wheel_FR, Wheel_FL })
-                wheel?.Transform.Rotate(new Vector3(turn, 0, 0));
+            Spin(Wheel_RR, turn);
+            Spin(Wheel_RL, turn);
+            Spin(Wheel_FR, turn);
+            Spin(Wheel_FL, turn);
         }
     }
+
+    private static void Spin(SceneObject? wheel, float degrees) => wheel?.Transform.Rotate(new Vector3(degrees, 0, 0));
 }

@@ -127,11 +127,11 @@ public partial class MenuCityTrain
         if (key is null || Prefs.GetInt(key) == 1)
         {
             Prefs.SetInt(PrefKeys.SelectTrain, SelectedNumber[shown]);
-            if (SelectBtnText is not null) SelectBtnText.Content = "Select";
+            if (SelectBtnText is not null) SelectBtnText.Content = GameLanguage.Pick(Prefs, "Select", "选择");
             ShowOnly(ModePanel);
             return;
         }
-        if (SelectBtnText is not null) SelectBtnText.Content = "Buy";
+        if (SelectBtnText is not null) SelectBtnText.Content = GameLanguage.Pick(Prefs, "Buy", "购买");
         int balance = Prefs.GetInt(PrefKeys.ScoreDB);
         if (balance < Prices[shown])
         {

@@ -126,7 +126,7 @@ public partial class MenuCityTrain : Behaviour
             }
         }
         bool owned = shown == 0 || Prefs.GetInt(PrefKeys.TrainPurchsaeLegacy[shown - 1]) == 1;
-        SetText(SelectBtnText, owned ? "Select" : "Buy");
+        SetText(SelectBtnText, GameLanguage.Pick(Prefs, owned ? "Select" : "Buy", owned ? "选择" : "购买"));
         SetText(PriceText, owned ? "0" : Prices[shown].ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -9,7 +9,7 @@ namespace Quillmoor.Game.Modes.Puzzle;
 /// focused tile into its free neighbour (with several free, the next arrow picks the way), H asks
 /// for a hint, R restarts and Esc goes back. While a dialog or the result is up, keys serve it.
 /// </summary>
-public sealed class BoardKeys : Behaviour
+public sealed class BoardKeys : Behaviour, Presentation.Keyboard.IKeyHelp
 {
     public SceneObject? focusFrame;
     public Button? hintButton, restartButton;
@@ -49,6 +49,24 @@ public sealed class BoardKeys : Behaviour
         column = Math.Clamp(column, 0, manager.boardGridWidth - 1);
         row = Math.Clamp(row, 0, manager.boardGridHeight - 1);
         Show(!manager.goalAchieved);
+    }
+
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        var manager = GameManager.instance;
+        if (manager is null || manager.board is null || manager.DialogOpen) return;
+        if (manager.ResultShown)
+        {
+            lines.Add(("Enter / Space", "next level"));
+            lines.Add(("R", "play the level again"));
+            lines.Add(("Esc", "back to the levels"));
+            return;
+        }
+        lines.Add(("Arrows", "move the frame over the tiles"));
+        lines.Add(("Space / Enter", "slide the framed tile (an arrow picks the way when it can go two ways)"));
+        lines.Add(("H", "show a hint"));
+        lines.Add(("R", "restart the level"));
+        lines.Add(("Esc", "back to the levels"));
     }
 
     private void ResultKeys(GameManager manager)

@@ -25,29 +25,52 @@ public sealed class RaceRankShow : Behaviour
 
     protected override void Start()
     {
-        if (Rankshowtext is not null) Rankshowtext.Content = "";
+        if (Rankshowtext is null) return;
+        Rankshowtext.Content = "";
+        // "第2名" is three full-width glyphs where "2nd" is three narrow ones.
+        if (Context.GameLanguage.IsChinese(Prefs)) Rankshowtext.FontSize = MathF.Min(Rankshowtext.FontSize, ChineseFontSize);
     }
+
+    public const float ChineseFontSize = 56f;
 
     protected override void FixedUpdate()
     {
         if (Rankshowtext is null || RaceTrainColScript is null || TrainCollisionScriptScript is null) return;
         int player = TrainCollisionScriptScript.PlayerTrainPoints;
         int rivals = 0;
-        foreach (var rival in OtherRivals.Prepend(RaceTrainColScript))
-        {
-            if (rival is null) continue;
-            rivals++;
-            if (rival.AITrainpoints == player) continue;
-            _ahead[rival] = rival.AITrainpoints > player;
-        }
-        if (_ahead.Count == rivals) Rankshowtext.Content = Ordinal(1 + _ahead.Values.Count(a => a));
+        Compare(RaceTrainColScript, player, ref rivals);
+        foreach (var rival in OtherRivals) Compare(rival, player, ref rivals);
+        if (_ahead.Count != rivals) return;
+        int ahead = 0;
+        foreach (bool a in _ahead.Values)
+            if (a) ahead++;
+        Rankshowtext.Content = Context.GameLanguage.IsChinese(Prefs) ? ChineseOrdinal(1 + ahead) : Ordinal(1 + ahead);
     }
+
+    private void Compare(RaceTrainCol? rival, int player, ref int rivals)
+    {
+        if (rival is null) return;
+        rivals++;
+        if (rival.AITrainpoints == player) return;
+        _ahead[rival] = rival.AITrainpoints > player;
+    }
+
+    public static string ChineseOrdinal(int rank) => rank switch
+    {
+        1 => "第1名",
+        2 => "第2名",
+        3 => "第3名",
+        _ => $"第{rank}名",
+    };
 
     public static string Ordinal(int rank) => rank switch
     {
         1 => "1st",
         2 => "2nd",
         3 => "3rd",
-        _ => rank + "th",
+        _ => rank >= 0 && rank < Th.Length ? Th[rank] ??= rank + "th" : rank + "th",
     };
+
+    // "4th" and on, made once each: the rank is shown every physics step.
+    private static readonly string?[] Th = new string?[32];
 }

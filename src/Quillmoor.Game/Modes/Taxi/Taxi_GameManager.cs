@@ -59,7 +59,9 @@ public sealed partial class Taxi_GameManager : Behaviour
             Log.Write($"Taxi_GameManager: no level data at {Current_Level}; the level cannot start");
             return;
         }
-        if (ObjectiveMsgs is { } msg) msg.Content = level.Objective_Message;
+        if (ObjectiveMsgs is { } msg)
+            Content.Kit.Localized.Reword(msg, level.Objective_Message,
+                level.ChineseObjective_Message.Length > 0 ? level.ChineseObjective_Message : level.Objective_Message);
         if (Index <= IntroLevelBound)
         {
             RccCanvas?.SetActive(false);

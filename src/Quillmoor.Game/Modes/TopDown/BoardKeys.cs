@@ -7,7 +7,7 @@ namespace Quillmoor.Game.Modes.TopDown;
 /// being played (left to right), Enter taps the focused one. Keys do nothing while the game stands still
 /// (paused, a panel or a hint card up).
 /// </summary>
-public class BoardKeys : Behaviour
+public class BoardKeys : Behaviour, Presentation.Keyboard.IKeyHelp
 {
     public GAmeManager? Manager;
     public SceneObject? FocusRing;
@@ -37,6 +37,13 @@ public class BoardKeys : Behaviour
         }
         Focused = _focus >= 0 && _focus < pieces.Count ? pieces[_focus] : null;
         BoardPointer.ShowRing(FocusRing, Time.TimeScale > 0f ? Focused : null);
+    }
+
+    public void AddHelp(List<(string Keys, string Does)> lines)
+    {
+        if (Time.TimeScale <= 0f || Pieces(Manager?.CurrentLevelObject).Count == 0) return;
+        lines.Add(("Tab / Shift+Tab", "move the ring over the signals and switches"));
+        lines.Add(("Enter", "set the ringed signal or switch"));
     }
 
     /// <summary>The level's signals and switches in focus order: left to right, then top to bottom.</summary>

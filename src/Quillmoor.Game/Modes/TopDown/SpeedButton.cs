@@ -1,5 +1,6 @@
 using Quillmoor.Engine;
 using Quillmoor.Engine.UI;
+using Quillmoor.Game.Context;
 
 namespace Quillmoor.Game.Modes.TopDown;
 
@@ -19,7 +20,7 @@ public class SpeedButton : Behaviour
     protected override void LateUpdate()
     {
         if (Caption is null || Manager is null) return;
-        var text = Manager.Increaseabool ? "Slow · F" : "Fast · F";
+        var text = GameLanguage.IsChinese(Prefs) ? Manager.Increaseabool ? "慢速 · F" : "快速 · F" : Manager.Increaseabool ? "Slow · F" : "Fast · F";
         if (Caption.Content != text) Caption.Content = text;
     }
 }

@@ -12,10 +12,18 @@ public sealed class ButtonKeys : Behaviour, IKeyHelp
 {
     private readonly List<(Key Key, Button Button)> _bindings = new();
     private readonly HashSet<Key> _usedThisFrame = new();
+    private readonly Dictionary<Button, string> _does = new();
 
     public ButtonKeys Bind(Key key, Button button)
     {
         _bindings.Add((key, button));
+        return this;
+    }
+
+    /// <summary>Words for the F1 help where the button's own caption does not say what it does (a bare key letter).</summary>
+    public ButtonKeys Describe(Button button, string does)
+    {
+        _does[button] = does;
         return this;
     }
 
@@ -34,7 +42,7 @@ public sealed class ButtonKeys : Behaviour, IKeyHelp
     public void AddHelp(List<(string Keys, string Does)> lines)
     {
         foreach (var group in _bindings.Where(b => IsOnScreen(b.Button)).GroupBy(b => b.Button))
-            lines.Add((KeyNames.Of(group.Select(b => b.Key).Distinct()), CaptionOf(group.Key)));
+            lines.Add((KeyNames.Of(group.Select(b => b.Key).Distinct()), _does.TryGetValue(group.Key, out var does) ? does : CaptionOf(group.Key)));
     }
 
     /// <summary>What a button says on screen; its name when it shows no words.</summary>

@@ -40,6 +40,18 @@ public static class HelpWording
         ["push a boom section out / pull one in"] = "伸出 / 收回一节吊臂",
         ["next training step"] = "下一步训练",
         ["skip the training"] = "跳过训练",
+        ["start the trains"] = "发车",
+        ["faster / slower trains"] = "列车加速 / 减速",
+        ["move the ring over the signals and switches"] = "在信号和道岔之间移动选框",
+        ["set the ringed signal or switch"] = "切换选框中的信号或道岔",
+        ["move the frame over the tiles"] = "在方块之间移动选框",
+        ["slide the framed tile (an arrow picks the way when it can go two ways)"] = "滑动选框中的方块（能走两个方向时再按方向键选择）",
+        ["show a hint"] = "显示提示",
+        ["play the level again"] = "再玩一次本关",
+        ["back to the levels"] = "返回关卡列表",
+        ["sound on / off"] = "声音开 / 关",
+        ["watch a video for coins"] = "看视频领金币",
+        ["show the controls card"] = "显示操作说明卡",
     };
 
     private static readonly (string English, string Chinese)[] KeyWords =
@@ -52,11 +64,18 @@ public static class HelpWording
         ("Space", "空格"),
     ];
 
+    /// <summary>The arrow keys named on their own ("W / Up"), replaced as whole words only.</summary>
+    private static readonly (System.Text.RegularExpressions.Regex English, string Chinese)[] ArrowWords =
+    [
+        (new(@"\bUp\b"), "上"), (new(@"\bDown\b"), "下"), (new(@"\bLeft\b"), "左"), (new(@"\bRight\b"), "右"),
+    ];
+
     /// <summary>The line in Chinese; a line we have no words for keeps its English.</summary>
     public static (string Keys, string Does) Chinese((string Keys, string Does) line)
     {
         string keys = line.Keys;
         foreach (var (english, chinese) in KeyWords) keys = keys.Replace(english, chinese, StringComparison.Ordinal);
+        foreach (var (english, chinese) in ArrowWords) keys = english.Replace(keys, chinese);
         return (keys, ChineseDoes(line.Does));
     }
 

@@ -71,7 +71,7 @@ public sealed class AdCardOverlay : Behaviour
         LoadingPanel = UiFactory.Group(_canvas, "AdLoading");
         UiFactory.FullPanel(LoadingPanel, "Dimmer", Color.Hex("#00000080"));
         var card = UiFactory.Panel(LoadingPanel, "Card", UiFactory.Center, Vector2.Zero, new Vector2(420, 90), Palette.Panel);
-        UiFactory.Label(card, "Text", "Loading advertisement…", UiFactory.Center, Vector2.Zero, new Vector2(400, 60), 28, Palette.Text);
+        Localized.Label(UiFactory.Label(card, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(400, 60), 28, Palette.Text), "Loading advertisement…", "正在加载广告…");
         LoadingPanel.SetActive(false);
     }
 
@@ -80,16 +80,23 @@ public sealed class AdCardOverlay : Behaviour
         _consent = UiFactory.Group(_canvas, "ConsentDialog");
         UiFactory.FullPanel(_consent, "Dimmer", Color.Hex("#000000B0"));
         var card = UiFactory.Panel(_consent, "Card", UiFactory.Center, Vector2.Zero, new Vector2(680, 560), Color.Hex("#1F3150"));
-        UiFactory.Label(card, "Title", "Your advertising choice", UiFactory.Top, new Vector2(0, 24), new Vector2(640, 50), 36, Palette.Accent);
-        UiFactory.Label(card, "TitleZh", "您的广告选择", UiFactory.Top, new Vector2(0, 74), new Vector2(640, 40), 28, Palette.Accent);
-        UiFactory.Label(card, "Text", "Quillmoor shows adverts for its own modes and trains. May it choose them by the modes you play?\n" +
+        // Before a language is chosen the question is asked in both; once Chinese is chosen, in Chinese alone.
+        const string chineseText = "Quillmoor 只推荐自家的模式和列车。可以根据您玩的模式来挑选吗?这些信息只保存在本机,不会发送到任何地方。";
+        var both = UiFactory.Group(card, "Bilingual");
+        UiFactory.Label(both, "Title", "Your advertising choice", UiFactory.Top, new Vector2(0, 24), new Vector2(640, 50), 36, Palette.Accent);
+        UiFactory.Label(both, "TitleZh", "您的广告选择", UiFactory.Top, new Vector2(0, 74), new Vector2(640, 40), 28, Palette.Accent);
+        UiFactory.Label(both, "Text", "Quillmoor shows adverts for its own modes and trains. May it choose them by the modes you play?\n" +
             "This stays on this computer: nothing is sent anywhere.", UiFactory.Top, new Vector2(0, 126), new Vector2(630, 150), 24, Palette.Text);
-        UiFactory.Label(card, "TextZh", "Quillmoor 只推荐自家的模式和列车。可以根据您玩的模式来挑选吗?这些信息只保存在本机,不会发送到任何地方。",
-            UiFactory.Top, new Vector2(0, 286), new Vector2(630, 110), 24, Palette.TextDim);
-        UiFactory.Button(card, "Yes", "Personalise (Y)", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(306, 70),
-            () => AnswerConsent(true), Palette.ButtonGo, "check");
-        UiFactory.Button(card, "No", "No, thanks (N)", UiFactory.BottomRight, new Vector2(-24, -28), new Vector2(306, 70),
-            () => AnswerConsent(false), Palette.ButtonMuted, "close");
+        UiFactory.Label(both, "TextZh", chineseText, UiFactory.Top, new Vector2(0, 286), new Vector2(630, 110), 24, Palette.TextDim);
+        var chinese = UiFactory.Group(card, "Chinese");
+        UiFactory.Label(chinese, "TitleZh", "您的广告选择", UiFactory.Top, new Vector2(0, 40), new Vector2(640, 56), 40, Palette.Accent);
+        UiFactory.Label(chinese, "TextZh", chineseText, UiFactory.Top, new Vector2(0, 150), new Vector2(600, 180), 28, Palette.Text);
+        chinese.SetActive(false);
+        _consent.AddComponent(new Menus.LanguageObjects { English_Object = both, Chinese_Object = chinese });
+        Localized.Caption(UiFactory.Button(card, "Yes", "Personalise (Y)", UiFactory.BottomLeft, new Vector2(24, -28), new Vector2(306, 70),
+            () => AnswerConsent(true), Palette.ButtonGo, "check"), "个性化推荐 (Y)");
+        Localized.Caption(UiFactory.Button(card, "No", "No, thanks (N)", UiFactory.BottomRight, new Vector2(-24, -28), new Vector2(306, 70),
+            () => AnswerConsent(false), Palette.ButtonMuted, "close"), "不用了 (N)");
         _consent.SetActive(false);
     }
 
@@ -249,8 +256,8 @@ public sealed class AdCardOverlay : Behaviour
             small ? new Vector2(68, 0) : new Vector2(0, -56), small ? new Vector2(420, 50) : new Vector2(240, 80), 24,
             Color.White, small ? TextAlign.Left : TextAlign.Center);
         text.Shadow = true;
-        var tag = UiFactory.Label(root, "Tag", "Ad", small ? UiFactory.Right : UiFactory.TopRight, small ? new Vector2(-14, 0) : new Vector2(-10, 8),
-            new Vector2(40, 24), 16, Color.White.WithAlpha(0.8f), TextAlign.Right);
+        var tag = Localized.Label(UiFactory.Label(root, "Tag", "", small ? UiFactory.Right : UiFactory.TopRight, small ? new Vector2(-14, 0) : new Vector2(-10, 8),
+            new Vector2(40, 24), 16, Color.White.WithAlpha(0.8f), TextAlign.Right), "Ad", "广告");
         tag.RaycastTarget = false;
         root.SetActive(false);
         return (root, icon, text);

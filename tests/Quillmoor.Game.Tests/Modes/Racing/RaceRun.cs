@@ -17,6 +17,8 @@ public sealed class RaceRun : IDisposable
     public const string Complete = "Canvas/Level Complete";
     public const string Failed = "Canvas/Level Failed";
     public const string RankPath = "Canvas/RankCard/Rankshowtext";
+    public const string DistancePath = "Canvas/StationInfo/StationDistance";
+    public const string UnitPath = "Canvas/StationInfo/Unit";
 
     private RaceRun(int level, GameHarness game)
     {

@@ -34,6 +34,9 @@ public class RacingPlaythroughTests
         // The beaten trains run on through the finish, which no longer counts, and are held past it.
         game.Step(25f);
         Assert.False(game.IsActive(RaceRun.Failed));
+        // The winner coasts on past the line, but under the completion card the readout says the finish is reached.
+        Assert.Equal("000", game.Find(RaceRun.DistancePath)!.GetComponent<Text>()!.Content);
+        Assert.Equal("m", game.Find(RaceRun.UnitPath)!.GetComponent<Text>()!.Content);
         Assert.Equal(AiRaceTrain.Held, AiRaceTrain.counter);
         Assert.All(game.FindAll<AiRaceTrain>(), h => Assert.All(h.splineController, f => Assert.Equal(0f, f.Speed)));
 

@@ -9,6 +9,9 @@ public sealed record BoardLevel
     /// <summary>One line for the top bar: what the player has to do.</summary>
     public required string Goal { get; init; }
 
+    public string ChineseTitle { get; init; } = "";
+    public string ChineseGoal { get; init; } = "";
+
     public required IReadOnlyList<BoardTrack> Tracks { get; init; }
     public IReadOnlyList<BoardSwitch> Switches { get; init; } = [];
     public IReadOnlyList<BoardSignal> Signals { get; init; } = [];

@@ -7,6 +7,7 @@ using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Modes.Forklift;
+using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Forklift;
 
@@ -40,6 +41,7 @@ public static class ForkliftHud
 
         var pause = HudStyle.IconButton(canvas, "Pause", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonMuted, "pause");
         var help = UiFactory.Button(canvas, "Help", "?", UiFactory.TopRight, new Vector2(-100, 20), new Vector2(68, 68), null, Palette.Button, "", 36);
+        help.Owner.AddComponent<ButtonKeys>().Bind(Key.I, help).Describe(help, "show the controls card");
         var coins = Kit.CoinCard.Build(canvas);
 
         var intro = HudStyle.Card(canvas, "IntroCard", UiFactory.Center, new Vector2(0, -120), new Vector2(720, 150));

@@ -1,10 +1,7 @@
-using Quillmoor.Game.Presentation.Keyboard;
 using Quillmoor.Game.Content.Kit;
 using System.Numerics;
 using Quillmoor.Engine;
-using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Rendering;
-using Quillmoor.Engine.Vehicles;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Scenes.TrainLevel;
 using Quillmoor.Game.Context;
@@ -19,7 +16,7 @@ namespace Quillmoor.Game.Content.Scenes.Forklift;
 /// </summary>
 public static class ForkliftScene
 {
-    public const string CameraName = "MainCamera";
+    public const string CameraName = MachineScene.CameraName;
 
     public static readonly Color PickPaint = Color.Hex("#27AE60");
     public static readonly Color DropPaint = Color.Hex("#E67E22");
@@ -28,15 +25,13 @@ public static class ForkliftScene
 
     public static void Build(Scene scene, ForkliftLevel level)
     {
-        PlayAsForkliftWhenStartedDirectly(scene, level.Number);
-        Look(scene, level.Evening);
+        DirectStart.PlayAs(scene, ModeNames.Forklift, level.Number, c => c.forkliftModeLevelNumber = level.Number);
+        MachineScene.Light(scene, level.Evening ? MachineLight.YardEvening : MachineLight.YardDay, 60f, 190f);
         ForkliftYard.Build(scene, level);
         var warehouse = WarehouseBuilder.Build(scene, level);
         var rig = ForkliftModel.Build(scene, level.Start.Position, level.Start.Yaw);
         var hud = ForkliftHud.Build(scene, level, rig.Vehicle);
-        var managerObj = scene.Create("GameMaster");
-        managerObj.AddComponent<AudioSource>();
-        var gm = managerObj.AddComponent<GameMaster>();
+        var gm = MachineScene.Manager(scene);
         var camera = Camera(scene, rig);
 
         var pallets = Pallets(scene, level, rig, hud);
@@ -45,40 +40,12 @@ public static class ForkliftScene
         WireScreen(scene, hud, gm, pallets);
     }
 
-    /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own forklift level.</summary>
-    private static void PlayAsForkliftWhenStartedDirectly(Scene scene, int level)
-    {
-        if (SingletonClass.instance is not { currentMode: "" } context) return;
-        context.currentMode = ModeNames.Forklift;
-        context.forkliftModeLevelNumber = level;
-        scene.World.Log.Write($"{scene.Name} started without a mode; playing it as forklift level {level}");
-    }
-
-    private static void Look(Scene scene, bool evening)
-    {
-        var r = scene.Render;
-        r.Sky = evening ? Color.Hex("#E9A77A") : Color.Hex("#9CC8EE");
-        r.FogColor = evening ? Color.Hex("#D9A27F") : Color.Hex("#BFD6EA");
-        r.FogStart = 60f;
-        r.FogEnd = 190f;
-        r.LightColor = evening ? Color.Hex("#FFD2A1") : new Color(1f, 0.97f, 0.9f);
-        r.Ambient = evening ? Color.Hex("#7E6B73") : new Color(0.5f, 0.52f, 0.57f);
-        r.LightDirection = Vector3.Normalize(evening ? new Vector3(-0.7f, -0.6f, 0.3f) : new Vector3(-0.4f, -1f, -0.35f));
-    }
-
     private static SceneObject Camera(Scene scene, ForkliftRig rig)
     {
-        var obj = scene.Create(CameraName);
-        obj.AddComponent<Camera>().FieldOfView = 60f;
-        var cam = obj.AddComponent<VehicleCamera>();
-        cam.Target = rig.Root.Transform;
-        cam.Distance = 7.5f;
-        cam.Height = 4.2f;
-        cam.LookAhead = 3.5f;
-        cam.LookHeight = 1f;
+        var cam = MachineScene.FollowCamera(scene, rig.Root.Transform, 7.5f, 3.5f, 1f);
         cam.WheelViewOffset = new Vector3(-1.9f, 1.6f, -0.2f);
         cam.WheelViewLookAhead = 3.5f;
-        return obj;
+        return cam.Owner;
     }
 
     private static (Palletload First, Palletload Second) Pallets(Scene scene, ForkliftLevel level, ForkliftRig rig, ForkliftHudParts hud)
@@ -129,20 +96,11 @@ public static class ForkliftScene
 
     private static void WireManager(GameMaster gm, ForkliftHudParts hud, SceneObject camera)
     {
-        var panels = hud.Panels;
         gm.Cargomode = true;
-        gm.RaceBtnPanel = hud.Driving.Root;
-        gm.MainStaticCamera = camera;
-        gm.MissionFailed = panels.Failed;
-        gm.MissionComplete = panels.Complete;
-        gm.PausePanel = panels.Pause;
-        gm.Loading_Panel = panels.Loading;
-        gm.ModeUnlockPanel = panels.ModeUnlock;
-        gm.ScoreText = hud.Coins;
+        MachineScene.WireManager(gm, hud.Canvas, hud.Pause, hud.Panels, hud.Driving.Root, camera, hud.Coins);
         gm.PickUpMsgpanel = hud.PickUpMsgpanel;
         gm.DropUpMsgpanel = hud.DropUpMsgpanel;
         gm.DropdownMsgpanel = hud.DropdownMsgpanel;
-        gm.btn_click = LevelSounds.Click;
     }
 
     private static void WireLifter(LifterController lifter, GameMaster gm, ForkliftHudParts hud, WarehouseParts warehouse)
@@ -157,17 +115,10 @@ public static class ForkliftScene
     private static void WireScreen(Scene scene, ForkliftHudParts hud, GameMaster gm, (Palletload First, Palletload Second) pallets)
     {
         var canvas = hud.Canvas;
-        var panels = hud.Panels;
-        hud.Pause.OnClick.AddListener(gm.Pause_Click);
-        panels.Resume.OnClick.AddListener(gm.Resume_Click);
-        panels.Next.OnClick.AddListener(gm.Next);
-        foreach (var b in panels.Restarts) b.OnClick.AddListener(gm.Restart_Click);
-        foreach (var b in panels.Menus) b.OnClick.AddListener(gm.Menu_Click);
-
         var help = canvas.AddComponent(new MsgDisplay { textpanel = hud.HelpPanel });
         hud.Help.OnClick.AddListener(help.MSG_SHOW);
         hud.ReverseHint.AddComponent<NotEnughMsg>();
-        panels.Loading.AddComponent(new OFF_LoadingPanel { handler = hud.LoadingBar });
+        hud.Panels.Loading.AddComponent(new OFF_LoadingPanel { handler = hud.LoadingBar });
 
         var setup = scene.Create("CargoManager").AddComponent(new unloadingcargomngr());
         setup.OffObject.Add(hud.Intro);
@@ -177,11 +128,5 @@ public static class ForkliftScene
         {
             First = pallets.First, Second = pallets.Second, Step = hud.ObjectiveText, Count = hud.ObjectiveCount, Delivered = hud.Delivered,
         });
-        var keys = canvas.AddComponent<DrivingKeys>();
-        keys.Pause = hud.Pause;
-        keys.Resume = panels.Resume;
-        keys.NextButton = panels.Next;
-        keys.RestartButtons = panels.Restarts;
-        keys.MenuButtons = panels.Menus;
     }
 }

@@ -15,13 +15,21 @@ public sealed class IntroCaption : Behaviour
         ? $"The {train} pulls in at {route.Start.Name}, bound for {route.Final.Name}."
         : $"The {train} is ready to leave.";
 
+    /// <summary>The same caption in Chinese; the train's and the stations' names stay as they are.</summary>
+    public static string ChineseLineFor(string train, int level) => ChallengeRoutes.For(level) is { } route
+        ? $"{train} 驶入 {route.Start.Name}，开往 {route.Final.Name}。"
+        : $"{train} 准备出发。";
+
     public Text? Title;
     public TypeWritter? Line;
 
     protected override void Awake()
     {
         int level = Prefs.GetInt(PrefKeys.ChallengelvlNu) - 1;
-        if (Title is not null) Title.Content = level >= 1 ? $"CHALLENGE LEVEL {level}" : "CHALLENGE";
-        if (Line is not null) Line.output = LineFor(TrainModels.DisplayName(Prefs.GetInt(PrefKeys.SelectTrain)), level);
+        bool chinese = GameLanguage.IsChinese(Prefs);
+        if (Title is not null)
+            Title.Content = chinese ? level >= 1 ? $"挑战模式 第 {level} 关" : "挑战模式" : level >= 1 ? $"CHALLENGE LEVEL {level}" : "CHALLENGE";
+        string train = TrainModels.DisplayName(Prefs.GetInt(PrefKeys.SelectTrain));
+        if (Line is not null) Line.output = chinese ? ChineseLineFor(train, level) : LineFor(train, level);
     }
 }

@@ -22,15 +22,15 @@ public static class IntroPanels
             EdgeBar(canvas, name, edge, BarHeight, Color.Black).RaycastTarget = false;
 
         manager.dialogContainer = Caption(canvas);
-        manager.skippButton = Button(canvas, "SkipButton", "SKIP", TopRight, new Vector2(-28, 12), new Vector2(160, 54),
-            manager.SkipTimeline, Palette.ButtonMuted, "next", 24);
+        manager.skippButton = Localized.Caption(Button(canvas, "SkipButton", "SKIP", TopRight, new Vector2(-28, 12), new Vector2(160, 54),
+            manager.SkipTimeline, Palette.ButtonMuted, "next", 24), "跳过");
         Label(canvas, "SkipKeys", "Esc / Enter", TopRight, new Vector2(-200, 24), new Vector2(160, 30), 18, Palette.TextDim,
             TextAlign.Right);
 
         var loading = FullPanel(canvas, "Loading", Palette.Backdrop);
         var icon = Panel(loading, "Icon", Center, new Vector2(0, -50), new Vector2(120, 120), Palette.Button, ImageShape.Circle);
         icon.GetComponent<Image>()!.Icon = "train";
-        Label(loading, "Text", "Loading...", Center, new Vector2(0, 60), new Vector2(500, 50), 36, Palette.Text);
+        Localized.Label(Label(loading, "Text", "", Center, new Vector2(0, 60), new Vector2(500, 50), 36, Palette.Text), "Loading...", "加载中……");
         loading.SetActive(false);
         manager.loading = loading;
 

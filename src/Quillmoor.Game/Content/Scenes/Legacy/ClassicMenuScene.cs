@@ -130,9 +130,6 @@ public static class ClassicMenuScene
             var at = new Vector2((i % 4 - 1.5f) * 250, (i / 4 - 0.5f) * 170 + 10);
             var button = LegacyUi.Button(panel, modes[i].Name, modes[i].English, modes[i].Chinese, UiFactory.Center, at, new Vector2(230, 150),
                 modes[i].Open, ModeColor(i), modes[i].Icon, 26);
-            // A tall tile: the picture above the name, so neither covers the other.
-            button.Owner.FindChild("Icon")?.GetComponent<RectTransform>()?.At(UiFactory.Top, new Vector2(0, 14), new Vector2(72, 72));
-            button.Owner.FindChild("Text")?.GetComponent<RectTransform>()?.At(UiFactory.Bottom, new Vector2(0, -30), new Vector2(214, 36));
             buttons.Add(button);
         }
         menu.ChallangeMode = buttons[0].Owner;
@@ -170,8 +167,9 @@ public static class ClassicMenuScene
         var icon = new SceneObject("Icon", cover);
         icon.AddComponent<RectTransform>().At(UiFactory.TopRight, new Vector2(-10, 10), new Vector2(40, 40));
         icon.AddComponent(new Image { Icon = "lock", Color = Color.Clear, IconColor = Palette.Accent, RaycastTarget = false });
-        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.Bottom, new Vector2(0, -4), new Vector2(200, 28), 20,
-            Palette.Accent), "Locked", "未解锁");
+        // Across the top beside the padlock, clear of the mode's picture and name.
+        LegacyUi.Localize(UiFactory.Label(cover, "Text", "Locked", UiFactory.TopLeft, new Vector2(12, 16), new Vector2(size.X - 76, 28), 20,
+            Palette.Accent, TextAlign.Left), "Locked", "未解锁");
         cover.AddComponent<Button>().OnClick.AddListener(message);
         return cover;
     }

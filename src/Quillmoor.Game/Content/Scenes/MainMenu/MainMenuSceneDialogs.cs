@@ -48,8 +48,8 @@ internal static class MainMenuSceneDialogs
         box.GetComponent<Image>()!.Outline = 2;
         var typed = UiFactory.Label(box, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(490, 60), 32, Palette.Text,
             TextAlign.Left);
-        var hint = UiFactory.Label(box, "Placeholder", "Type your name", UiFactory.Center, Vector2.Zero, new Vector2(490, 60), 28,
-            Palette.TextDim, TextAlign.Left);
+        var hint = MainMenuUi.Localize(UiFactory.Label(box, "Placeholder", "", UiFactory.Center, Vector2.Zero, new Vector2(490, 60), 28,
+            Palette.TextDim, TextAlign.Left), "Type your name", "输入你的名字");
         menu.playerNameField = MainMenuNameField.Create(box, typed, hint);
         var needName = MainMenuUi.Toast(card, "NameNeeded", "Type a name first, or press Skip", "请先输入名字,或点击跳过", -108,
             new Vector2(520, 40), 22);

@@ -94,12 +94,9 @@ internal static class MainMenuUi
     public static void Caption(Button button, string english, string chinese, float fontSize = 0)
     {
         var size = button.Owner.GetComponent<RectTransform>()!.SizeDelta;
-        var icon = button.Owner.FindChild("Icon")?.GetComponent<RectTransform>();
-        float inset = icon is not null ? size.Y * 0.5f : 0;
-        if (icon is not null) icon.At(UiFactory.Left, new Vector2(size.Y * 0.2f, 0), icon.SizeDelta);
-        var text = UiFactory.Label(button.Owner, "Text", "", UiFactory.Center, new Vector2(inset / 2, 0),
-            new Vector2(size.X - inset - 8, size.Y), fontSize > 0 ? fontSize : MathF.Min(36, size.Y * 0.42f));
+        var text = UiFactory.Label(button.Owner, "Text", "", UiFactory.TopLeft, Vector2.Zero, size, fontSize > 0 ? fontSize : MathF.Min(36, size.Y * 0.42f));
         Localize(text, english, chinese);
+        UiFactory.LayOut(button);
     }
 
     public static MenuKeyLayer Layer(SceneObject? root, Action? back, params Button[] buttons) => new()

@@ -82,6 +82,7 @@ public static class PuzzleCommon
         var button = IconButton(parent, "SoundButton", "sound", anchor, offset, () => { });
         var script = button.Owner.AddComponent(new Modes.Puzzle.SoundButton { icon = button.Owner.FindChild("Icon")!.GetComponent<Image>() });
         button.OnClick.AddListener(script.ToggleSoundButton);
+        button.Owner.AddComponent<ButtonKeys>().Bind(Key.M, button).Describe(button, "sound on / off");
     }
 
     /// <summary>Keyboard for a grid screen: arrows and Enter over the grid, Esc back; an open dialog takes the keys first.</summary>

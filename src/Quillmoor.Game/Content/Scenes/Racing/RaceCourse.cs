@@ -24,8 +24,9 @@ public static class RaceCourse
     /// <summary>The opponents' hold marker lies this far past the finish.</summary>
     public const float HoldAfterFinish = 140f;
 
-    public sealed record Parts(IReadOnlyList<SceneObject> StartVolumes, SceneObject Finish, IReadOnlyList<SceneObject> Gates, SceneObject RedLamps,
-        SceneObject GreenLamps);
+    /// <param name="FinishMark">The finish line on the player's own track, where the distance readout counts down to.</param>
+    public sealed record Parts(IReadOnlyList<SceneObject> StartVolumes, SceneObject Finish, SceneObject FinishMark, IReadOnlyList<SceneObject> Gates,
+        SceneObject RedLamps, SceneObject GreenLamps);
 
     public static Parts Build(SceneObject root, RacingLevel race, TrackPath line, IReadOnlyList<RaceLane> lanes)
     {
@@ -43,11 +44,13 @@ public static class RaceCourse
         for (float at = start + race.GateSpacing; at < race.FinishAt - 1f; at += race.GateSpacing)
             gates.Add(Across(course, $"Gate {gates.Count}", GateTag, line, at, far, 3f));
         var finish = Across(course, "Finish", FinishTag, line, race.FinishAt, far, 3f);
+        var mark = new SceneObject("Finish Mark", course);
+        mark.Transform.Position = line.PoseAt(race.FinishAt).Offset(0f, TrackMeshes.RailTop);
         if (lanes.Count > 0) Across(course, "Hold", HoldTag, line, race.FinishAt + HoldAfterFinish, far, -RacingLevels.LaneGap / 2);
         foreach (var lane in lanes) RouteVolumes.Box(course, "Lane Stop", LaneStopTag, lane.Path, lane.Path.Length - 30f, lane.Path.Length - 20f);
         RaceMeshes.Gantry(course, line.PoseAt(race.FinishAt), far - 4f, 4f);
         var (red, green) = RaceMeshes.StartSignals(course, line.PoseAt(start + 8f), lanes.Select(l => l.Lateral).Prepend(0f).ToList());
-        return new Parts(starts, finish, gates, red, green);
+        return new Parts(starts, finish, mark, gates, red, green);
     }
 
     /// <summary>A thin trigger across the tracks from <paramref name="left"/> to <paramref name="right"/> beside the line.</summary>

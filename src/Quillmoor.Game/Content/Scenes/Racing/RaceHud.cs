@@ -15,7 +15,7 @@ public static class RaceHud
     public static Parts Build(SceneObject canvas)
     {
         var card = HudStyle.Card(canvas, "RankCard", UiFactory.TopLeft, new Vector2(20, 92), new Vector2(210, 130));
-        UiFactory.Label(card, "Caption", "POSITION", UiFactory.Top, new Vector2(0, 8), new Vector2(200, 24), 18, Palette.TextDim).Bold = true;
+        Localized.Label(UiFactory.Label(card, "Caption", "", UiFactory.Top, new Vector2(0, 8), new Vector2(200, 24), 18, Palette.TextDim), "POSITION", "名次").Bold = true;
         var rank = UiFactory.Label(card, "Rankshowtext", "", UiFactory.Center, new Vector2(0, 14), new Vector2(200, 90), 76, Palette.Accent);
         rank.Bold = true;
         HudStyle.Shadowed(rank);
@@ -33,8 +33,9 @@ public static class RaceHud
         var count = UiFactory.Label(start, "Countdown", "3", UiFactory.Center, new Vector2(0, -10), new Vector2(400, 220), 180, Palette.Text);
         count.Bold = true;
         HudStyle.Shadowed(count);
-        var go = UiFactory.Label(start, "Go", "GO!", UiFactory.Center, new Vector2(0, -10), new Vector2(500, 220), 170, Color.Hex("#34E36B"));
+        var go = Localized.Label(UiFactory.Label(start, "Go", "", UiFactory.Center, new Vector2(0, -10), new Vector2(500, 220), 170, Color.Hex("#34E36B")), "GO!", "出发！");
         go.Bold = true;
+        go.Wrap = false; // "出发！" is three wide glyphs at this size: one line, never two
         HudStyle.Shadowed(go);
         return new Parts(rank, count, go.Owner, red, green);
     }

@@ -33,7 +33,7 @@ public static class RacingLevelScene
             PlaceholderScene.For($"Racing level {level}", "This race track is closed for repairs. Choose another race.")(scene);
             return;
         }
-        PlayAsRaceWhenStartedDirectly(scene, level);
+        DirectStart.PlayAs(scene, ModeNames.Racing, level, c => c.racingModeLevelNumber = level);
         var parts = TrainLevelScene.BuildDriving(scene, race.Route);
         var gm = parts.Manager;
         gm.Racingmode = true;
@@ -65,7 +65,7 @@ public static class RacingLevelScene
         lights.GoText = hud.Go;
         lights.StartPanel = hud.Countdown.Owner.Parent;
 
-        gm.TargetObj = course.Finish.Transform;
+        gm.TargetObj = course.FinishMark.Transform;
         Localized.Reword(parts.Hud.StationName, "Finish: " + race.Title, "终点：" + race.Title);
         var chase = parts.Camera.GetComponent<ChaseCamera>()!;
         FrameTheRace(chase, far);
@@ -104,27 +104,11 @@ public static class RacingLevelScene
         Place(parts.Hud.RestartButtons[1], -222f, size);
         Place(parts.Hud.MenuButtons[1], -74f, size);
         Place(parts.Hud.NextButton, 74f, size);
-        var raceNext = UiFactory.Button(card, RaceNextName, "Next race · T", UiFactory.Bottom, new Vector2(222, -40), size, null, Palette.Button, "", 20);
+        var raceNext = Localized.Caption(UiFactory.Button(card, RaceNextName, "Next race · T", UiFactory.Bottom, new Vector2(222, -40), size, null, Palette.Button, "", 20),
+            "下一场 · T");
         raceNext.OnClick.AddListener(gm.RaceNextBtn);
         parts.Hud.Canvas.AddComponent<ButtonKeys>().Bind(Key.T, raceNext);
     }
 
-    private static void Place(Button button, float x, Vector2 size)
-    {
-        button.Owner.GetComponent<RectTransform>()!.At(UiFactory.Bottom, new Vector2(x, -40), size);
-        if (button.Owner.FindChild("Text") is { } caption)
-        {
-            caption.GetComponent<RectTransform>()!.At(UiFactory.Center, Vector2.Zero, size - new Vector2(8, 0));
-            caption.GetComponent<Text>()!.FontSize = 20;
-        }
-    }
-
-    /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own racing level.</summary>
-    private static void PlayAsRaceWhenStartedDirectly(Scene scene, int level)
-    {
-        if (SingletonClass.instance is not { currentMode: "" } context) return;
-        context.currentMode = ModeNames.Racing;
-        context.racingModeLevelNumber = level;
-        scene.World.Log.Write($"{scene.Name} started without a mode; playing it as racing level {level}");
-    }
+    private static void Place(Button button, float x, Vector2 size) => UiFactory.Resize(button, UiFactory.Bottom, new Vector2(x, -40), size, 20);
 }

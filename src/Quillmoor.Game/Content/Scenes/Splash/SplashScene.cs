@@ -76,8 +76,8 @@ public static class SplashScene
         var name = UiFactory.Label(band, "GameName", "Quillmoor", UiFactory.Top, new Vector2(0, 18), new Vector2(800, 150), 128, Palette.Text);
         name.Shadow = true;
         UiFactory.Panel(band, "Rule", UiFactory.Top, new Vector2(0, 168), new Vector2(380, 5), Palette.Accent);
-        var tagline = UiFactory.Label(band, "Tagline", "Drive the line, station to station", UiFactory.Top, new Vector2(0, 182),
-            new Vector2(780, 50), 34, Palette.Accent);
+        var tagline = Localized.Label(UiFactory.Label(band, "Tagline", "", UiFactory.Top, new Vector2(0, 182), new Vector2(780, 50), 34, Palette.Accent),
+            "Drive the line, station to station", "一站接一站，驾驶列车");
         tagline.Shadow = true;
         return group;
     }
@@ -90,8 +90,8 @@ public static class SplashScene
         UiFactory.FullPanel(group, "Dimmer", Palette.Dimmer.WithAlpha(0.3f));
         var card = UiFactory.Panel(group, "Card", UiFactory.Bottom, new Vector2(0, -70), new Vector2(700, 210), Palette.Panel);
         UiFactory.Label(card, "Heading", "Quillmoor", UiFactory.Top, new Vector2(0, 18), new Vector2(640, 40), 30, Palette.Accent);
-        UiFactory.Label(card, "Loading", "Loading…", UiFactory.TopLeft, new Vector2(50, 70), new Vector2(400, 40), 30, Palette.Text,
-            TextAlign.Left);
+        Localized.Label(UiFactory.Label(card, "Loading", "", UiFactory.TopLeft, new Vector2(50, 70), new Vector2(400, 40), 30, Palette.Text,
+            TextAlign.Left), "Loading…", "加载中…");
         var percent = UiFactory.Label(card, "Percent", "0%", UiFactory.TopRight, new Vector2(-50, 70), new Vector2(120, 40), 30,
             Palette.Text, TextAlign.Right);
         var track = UiFactory.Panel(card, "Track", UiFactory.Top, new Vector2(0, 120), new Vector2(600, 22), Palette.Backdrop);
@@ -99,8 +99,8 @@ public static class SplashScene
         var fill = fillObj.GetComponent<Image>()!;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiFactory.Label(card, "Tip", "Tip: the notice \"Station ahead\" is your cue to brake for the platform.", UiFactory.Top, new Vector2(0, 158),
-            new Vector2(640, 36), 22, Palette.TextDim);
+        Localized.Label(UiFactory.Label(card, "Tip", "", UiFactory.Top, new Vector2(0, 158), new Vector2(640, 36), 22, Palette.TextDim),
+            "Tip: the notice \"Station ahead\" is your cue to brake for the platform.", "提示：看到“前方车站”提示，就该为站台制动了。");
         var bar = group.AddComponent<LoadingBar>();
         bar.Fill = fill;
         bar.Percent = percent;

@@ -7,7 +7,6 @@ using Quillmoor.Game.Content.Kit;
 using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Modes.Taxi;
 using Quillmoor.Game.Presentation;
-using Quillmoor.Game.Presentation.Keyboard;
 
 namespace Quillmoor.Game.Content.Scenes.Taxi;
 
@@ -18,19 +17,20 @@ namespace Quillmoor.Game.Content.Scenes.Taxi;
 /// </summary>
 public static class TaxiScene
 {
-    public const string CameraName = "MainCamera";
+    public const string CameraName = MachineScene.CameraName;
 
     public static Action<Scene> For(TaxiLevel level) => scene => Build(scene, level);
 
     public static void Build(Scene scene, TaxiLevel level)
     {
-        Look(scene, level.Evening);
+        MachineScene.Light(scene, level.Evening ? MachineLight.YardEvening : MachineLight.YardDay, 55f, 165f);
         TaxiCity.Build(scene, level);
 
         var dataObj = scene.Create("TaxiLevelData");
         var data = dataObj.AddComponent(new TaxiLevelData
         {
-            Level_name = level.Title, Objective_Message = level.Objective, vechileType = 0, NextUnlockLevel = level.Number + 1,
+            Level_name = level.Title, Objective_Message = level.Objective,
+            ChineseObjective_Message = level.ChineseObjective, vechileType = 0, NextUnlockLevel = level.Number + 1,
         });
         data.TaxiStops.AddRange(TaxiStands.Build(scene, level, dataObj));
         var spawn = new SceneObject("Spawnpoint", dataObj);
@@ -66,28 +66,9 @@ public static class TaxiScene
         Wire(hud, gm);
     }
 
-    private static void Look(Scene scene, bool evening)
-    {
-        var r = scene.Render;
-        r.Sky = evening ? Color.Hex("#E9A77A") : Color.Hex("#9CC8EE");
-        r.FogColor = evening ? Color.Hex("#D9A27F") : Color.Hex("#BFD6EA");
-        r.FogStart = 55f;
-        r.FogEnd = 165f;
-        r.LightColor = evening ? Color.Hex("#FFD2A1") : new Color(1f, 0.97f, 0.9f);
-        r.Ambient = evening ? Color.Hex("#7E6B73") : new Color(0.5f, 0.52f, 0.57f);
-        r.LightDirection = Vector3.Normalize(evening ? new Vector3(-0.7f, -0.6f, 0.3f) : new Vector3(-0.4f, -1f, -0.35f));
-    }
-
     private static VehicleCamera Camera(Scene scene, Transform spawn)
     {
-        var obj = scene.Create(CameraName);
-        obj.AddComponent<Camera>().FieldOfView = 60f;
-        var cam = obj.AddComponent<VehicleCamera>();
-        cam.Target = spawn;
-        cam.Distance = 9f;
-        cam.Height = 4.2f;
-        cam.LookAhead = 4f;
-        cam.LookHeight = 1.2f;
+        var cam = MachineScene.FollowCamera(scene, spawn, 9f, 4f, 1.2f);
         cam.OrbitSpeed = 5f;
         return cam;
     }
@@ -111,11 +92,6 @@ public static class TaxiScene
         foreach (var b in panels.Menus) b.OnClick.AddListener(gm.MainMenu);
         hud.Reward.OnClick.AddListener(gm.RewardAdForCoins);
         hud.Canvas.AddComponent(new TaxiStandPointer { Manager = gm, Label = hud.Pointer });
-        var keys = hud.Canvas.AddComponent<DrivingKeys>();
-        keys.Pause = hud.Pause;
-        keys.Resume = panels.Resume;
-        keys.NextButton = panels.Next;
-        keys.RestartButtons = panels.Restarts;
-        keys.MenuButtons = panels.Menus;
+        MachineScene.PanelKeys(hud.Canvas, hud.Pause, panels);
     }
 }

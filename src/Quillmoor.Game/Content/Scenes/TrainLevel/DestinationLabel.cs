@@ -14,9 +14,19 @@ public sealed class DestinationLabel : Behaviour
     public string OnTheWay = "";
     public string Final = "";
 
+    // The label is put together again only when its parts change, not every frame.
+    private string? _lead, _name, _shown;
+
     protected override void Update()
     {
         if (Label is null || Manager is null) return;
-        Label.Content = GameLanguage.Pick(Prefs, "Next: ", "下一站：") + (ReferenceEquals(Manager.TargetObj, FinalTarget) ? Final : OnTheWay);
+        string lead = GameLanguage.Pick(Prefs, "Next: ", "下一站：");
+        string name = ReferenceEquals(Manager.TargetObj, FinalTarget) ? Final : OnTheWay;
+        if (!ReferenceEquals(lead, _lead) || !ReferenceEquals(name, _name) || _shown is null)
+        {
+            (_lead, _name) = (lead, name);
+            _shown = lead + name;
+        }
+        Label.Content = _shown;
     }
 }

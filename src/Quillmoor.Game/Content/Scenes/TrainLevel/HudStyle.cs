@@ -37,6 +37,9 @@ public static class HudStyle
         return img;
     }
 
+    public static readonly Vector2 NoticeSize = new(640, 76);
+    public const float NoticeFontSize = 26;
+
     /// <summary>A round-cornered button showing only a drawn icon (and an optional key hint under it).</summary>
     public static Button IconButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string icon)
     {
@@ -46,13 +49,18 @@ public static class HudStyle
         return button;
     }
 
-    /// <summary>A banner notice across the upper middle of the screen, hidden until a script shows it.</summary>
+    /// <summary>
+    /// A banner notice across the upper middle of the screen, hidden until a script shows it. It is tall enough for
+    /// two lines, so a longer instruction wraps inside it instead of spilling over its edges.
+    /// </summary>
     public static SceneObject Notice(SceneObject parent, string name, string text, Color color, float y, string icon = "")
     {
-        var obj = UiFactory.Panel(parent, name, UiFactory.Top, new Vector2(0, y), new Vector2(560, 64), color);
+        var obj = UiFactory.Panel(parent, name, UiFactory.Top, new Vector2(0, y), NoticeSize, color);
         obj.GetComponent<Image>()!.RaycastTarget = false;
         if (icon.Length > 0) Look(obj, "Icon", UiFactory.Left, new Vector2(14, 0), new Vector2(40, 40), Color.Clear, icon).IconColor = Color.White;
-        Shadowed(UiFactory.Label(obj, "Text", text, UiFactory.Center, new Vector2(icon.Length > 0 ? 20 : 0, 0), new Vector2(480, 56), 28)).Bold = true;
+        float width = NoticeSize.X - (icon.Length > 0 ? 100 : 40);
+        Shadowed(UiFactory.Label(obj, "Text", text, UiFactory.Center, new Vector2(icon.Length > 0 ? 20 : 0, 0), new Vector2(width, NoticeSize.Y - 6),
+            NoticeFontSize)).Bold = true;
         obj.SetActive(false);
         return obj;
     }

@@ -284,7 +284,8 @@ public static class LineFeatureBuilder
         camObj.Transform.LookAt(pose.Offset(3f, 1.2f));
         camObj.AddComponent(new Camera { Depth = 8, FieldOfView = 50f });
 
-        var finger = hud.Canvas.FindChild("UpFinger") ?? HudStyle.Notice(hud.Canvas, "UpFinger", "Line clear: raise the throttle", Palette.ButtonGo, 290, "up");
+        var finger = hud.Canvas.FindChild("UpFinger")
+            ?? Localized.Caption(HudStyle.Notice(hud.Canvas, "UpFinger", "Line clear: raise the throttle", Palette.ButtonGo, 290, "up"), "线路畅通：推起油门");
         finger.AddComponent<SpeedLimitUIfALSE>();
         var manager = group.AddComponent(new LvlManager
         {

@@ -119,11 +119,12 @@ public static class MapRigBuilder
     {
         var canvas = UiFactory.Canvas(scene, "MapCanvas", sortOrder: 5);
         var card = HudStyle.Card(canvas, "Title", UiFactory.Top, new Vector2(0, 16), new Vector2(520, 64));
-        HudStyle.Shadowed(UiFactory.Label(card, "Text", "Route map · the game is paused", UiFactory.Center, Vector2.Zero, new Vector2(500, 50), 26,
-            Palette.Text)).Bold = true;
+        Localized.Label(HudStyle.Shadowed(UiFactory.Label(card, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(500, 50), 26, Palette.Text)),
+            "Route map · the game is paused", "线路图 · 游戏已暂停").Bold = true;
         var legend = HudStyle.Card(canvas, "Legend", UiFactory.Bottom, new Vector2(0, -16), new Vector2(820, 54));
-        HudStyle.Shadowed(UiFactory.Label(legend, "Text", "Green arrow: your train · Red: destination · Blue: station on the way · Wheel zoom · Drag pan",
-            UiFactory.Center, Vector2.Zero, new Vector2(800, 44), 19, Palette.Text));
+        Localized.Label(HudStyle.Shadowed(UiFactory.Label(legend, "Text", "", UiFactory.Center, Vector2.Zero, new Vector2(800, 44), 19, Palette.Text)),
+            "Green arrow: your train · Red: destination · Blue: station on the way · Wheel zoom · Drag pan",
+            "绿色箭头：你的列车 · 红色：终点站 · 蓝色：途经车站 · 滚轮缩放 · 拖动平移");
         var close = HudStyle.IconButton(canvas, "Close", UiFactory.TopRight, new Vector2(-20, 20), new Vector2(68, 68), Palette.ButtonStop, "close");
         UiFactory.Label(close.Owner, "Key", "M / Esc", UiFactory.Bottom, new Vector2(0, 22), new Vector2(90, 22), 16, Palette.Text);
         close.OnClick.AddListener(map.MapHideBtn);

@@ -136,7 +136,7 @@ public static class TrainLevelHud
         var card = HudStyle.Card(race, "Speedometer", UiFactory.Bottom, new Vector2(0, -44), new Vector2(300, 128));
         var kph = HudStyle.Shadowed(UiFactory.Label(card, "KPH", "000", UiFactory.Top, new Vector2(-24, 6), new Vector2(190, 76), 64, Palette.Text));
         kph.Bold = true;
-        UiFactory.Label(card, "Unit", "km/h", UiFactory.Top, new Vector2(100, 40), new Vector2(80, 30), 22, Palette.TextDim);
+        Localized.Label(UiFactory.Label(card, "Unit", "", UiFactory.Top, new Vector2(100, 40), new Vector2(80, 30), 22, Palette.TextDim), Units.Speed, Units.SpeedChinese).Wrap = false;
         HudStyle.Look(card, "GaugeBack", UiFactory.Bottom, new Vector2(0, -16), new Vector2(260, 18), Color.Hex("#0B1426"));
         var fill = HudStyle.Look(card, "FillKPH", UiFactory.Bottom, new Vector2(0, -16), new Vector2(260, 18), Palette.Accent);
         fill.FillAmount = 0;

@@ -34,7 +34,7 @@ public static class TrainLevelScene
             PlaceholderScene.For($"Challenge level {level}", "This line is closed for repairs. Choose another level.")(scene);
             return;
         }
-        PlayAsChallengeWhenStartedDirectly(scene, level);
+        DirectStart.PlayAs(scene, ModeNames.Challenge, level, c => c.challengeModeLevelNumber = level);
         BuildDriving(scene, record);
     }
 
@@ -92,15 +92,6 @@ public static class TrainLevelScene
         }
         else Kit.Localized.Reword(hud.StationName, "Next: " + final.Stop.Name, "下一站：" + final.Stop.Name);
         return new TrainLevelParts(route, hud, gm, rig, camera, cameras);
-    }
-
-    /// <summary>Started straight from the command line, no menu has chosen a mode: play the scene as its own challenge level.</summary>
-    private static void PlayAsChallengeWhenStartedDirectly(Scene scene, int level)
-    {
-        if (SingletonClass.instance is not { currentMode: "" } context) return;
-        context.currentMode = ModeNames.Challenge;
-        context.challengeModeLevelNumber = level;
-        scene.World.Log.Write($"{scene.Name} started without a mode; playing it as challenge level {level}");
     }
 
     private static SceneObject ChaseCamera(Scene scene, TrainRig rig)
