@@ -22,6 +22,9 @@ public sealed class MomentWatcher : Behaviour
     public float After = 1f;
     public string View = "game";
 
+    /// <summary>How near the other train must be for "oncoming".</summary>
+    public float OncomingWithin = 90f;
+
     /// <summary>Seconds left until the picture once the moment came; negative while waiting.</summary>
     public float Countdown { get; private set; } = -1f;
 
@@ -69,7 +72,7 @@ public sealed class MomentWatcher : Behaviour
             "struck" => World.FindObjectsOfType<TrafficCarCollision>().Any(s => s.Struck) ? lead.Position : null,
             "oncoming" => World.FindObjectsOfType<TrainAiControllerzz>().Where(t => t.AiTrainStartBool)
                 .SelectMany(t => t.splineController).Select(f => f.Transform.Position)
-                .Where(p => Vector3.Distance(p, lead.Position) < 90f).Select(p => (Vector3?)((p + lead.Position) / 2)).FirstOrDefault(),
+                .Where(p => Vector3.Distance(p, lead.Position) < OncomingWithin).Select(p => (Vector3?)((p + lead.Position) / 2)).FirstOrDefault(),
             _ => null,
         };
     }

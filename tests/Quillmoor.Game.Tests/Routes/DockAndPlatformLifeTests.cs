@@ -4,6 +4,7 @@ using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving.Passengers;
 using Quillmoor.Game.Tests.Playthrough;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -39,6 +40,21 @@ public class DockAndPlatformLifeTests
     {
         var pose = path.PoseAt(along);
         return Vector3.Dot(at - pose.Position, pose.Right);
+    }
+
+    /// <summary>Houses and trees in front of a waterfall's cliff hide it from the train, and inside it they poke through the rock.</summary>
+    [Theory]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
+    public void Nothing_is_planted_in_a_waterfalls_cliff_or_between_it_and_the_line(int level)
+    {
+        var route = ChallengeRoutes.For(level)!;
+        var path = new TrackPath(route.Track);
+        foreach (var fall in route.Features.OfType<Waterfall>())
+            Assert.DoesNotContain(SceneryPlanner.Plan(route, path), p =>
+            {
+                float lateral = Lateral(path, p.Position, p.Along);
+                return fall.Covers(p.Along, lateral > 0 ? TrackSide.Right : TrackSide.Left, MathF.Abs(lateral));
+            });
     }
 
     /// <summary>Dock water laid below the land plane would be drawn over by the land, leaving the ship moored in a field.</summary>
