@@ -21,6 +21,7 @@ public sealed class ReportDirector
     private Phase _phase = Phase.Next;
     private long _requestedAt;
     private long _bytesAtRequest;
+    private long _allBytesAtRequest;
     private int _gen2AtRequest;
     private int _loadsAtRequest;
     private float _elapsed;
@@ -31,7 +32,7 @@ public sealed class ReportDirector
 
     public List<StageFigures> Results { get; } = new();
 
-    private enum Phase { Next, Resizing, Loading, Settling, Measuring, Recording }
+    private enum Phase { Next, Resizing, Loading, Showing, Settling, Measuring, Recording }
 
     public void OnFrame(World world, SceneRenderer renderer, FrameSample frame)
     {
@@ -56,19 +57,29 @@ public sealed class ReportDirector
                 _loadsAtRequest = world.Scenes.LoadCount;
                 _gen2AtRequest = GC.CollectionCount(2);
                 _bytesAtRequest = GC.GetAllocatedBytesForCurrentThread();
+                _allBytesAtRequest = GC.GetTotalAllocatedBytes(true);
                 _requestedAt = Stopwatch.GetTimestamp();
                 world.Scenes.LoadScene(size.Scene);
                 _phase = Phase.Loading;
                 break;
             case Phase.Loading:
-                if (frame.LoadCount == _loadsAtRequest) return;
+                // The first frame after the request: it shows the new scene, or the loading picture while
+                // the scene builds or bakes off the frame.
+                if (frame.LoadCount == _loadsAtRequest && !world.Scenes.IsBuilding && !renderer.Loading) return;
                 var figures = Results[^1];
                 figures.LoadMs = Stopwatch.GetElapsedTime(_requestedAt).TotalMilliseconds;
                 figures.LoadBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesAtRequest;
-                figures.LoadGen2 = GC.CollectionCount(2) - _gen2AtRequest;
-                figures.PeakRssBytes = PeakRss();
+                _phase = Phase.Showing;
+                goto case Phase.Showing;
+            case Phase.Showing:
+                if (frame.LoadCount == _loadsAtRequest || world.Scenes.IsBuilding || renderer.Loading) return;
+                var shown = Results[^1];
+                shown.ShownMs = Stopwatch.GetElapsedTime(_requestedAt).TotalMilliseconds;
+                shown.ShownBytes = GC.GetTotalAllocatedBytes(true) - _allBytesAtRequest;
+                shown.LoadGen2 = GC.CollectionCount(2) - _gen2AtRequest;
+                shown.PeakRssBytes = PeakRss();
                 _elapsed = 0;
-                _phase = figures.Stage.Seconds > 0 ? Phase.Settling : Phase.Next;
+                _phase = shown.Stage.Seconds > 0 ? Phase.Settling : Phase.Next;
                 break;
             case Phase.Settling:
                 _elapsed += frame.WorkSeconds < 0.1f ? 1f / 60f : frame.WorkSeconds;

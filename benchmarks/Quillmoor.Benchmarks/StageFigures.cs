@@ -16,6 +16,12 @@ public sealed class StageFigures
 
     public long LoadBytes { get; set; }
 
+    /// <summary>From the load request to the first frame that draws the scene itself (not the loading picture).</summary>
+    public double ShownMs { get; set; } = double.NaN;
+
+    /// <summary>Bytes allocated on every thread from the request until the scene is shown (the bake's worker too).</summary>
+    public long ShownBytes { get; set; }
+
     public int LoadGen2 { get; set; }
 
     public long PeakRssBytes { get; set; }
@@ -56,10 +62,10 @@ public sealed class StageFigures
     }
 
     public static string LoadHeader =>
-        "| Scene | Load request to first drawn frame | Allocated | Gen2 collections | Peak RSS |\n|---|---|---|---|---|";
+        "| Scene | Request to first frame | Request to scene shown | Allocated to first frame | Allocated to shown (all threads) | Gen2 | Peak RSS |\n|---|---|---|---|---|---|---|";
 
-    public string LoadRow() => Row("| {0} | {1:0} ms | {2:0.0} MB | {3} | {4:0} MB |",
-        Stage.Label, LoadMs, LoadBytes / 1048576.0, LoadGen2, PeakRssBytes / 1048576.0);
+    public string LoadRow() => Row("| {0} | {1:0} ms | {2:0} ms | {3:0.0} MB | {4:0.0} MB | {5} | {6:0} MB |",
+        Stage.Label, LoadMs, ShownMs, LoadBytes / 1048576.0, ShownBytes / 1048576.0, LoadGen2, PeakRssBytes / 1048576.0);
 
     private double[] Sorted(Func<FrameSample, double> pick) => Frames.Select(pick).Order().ToArray();
 

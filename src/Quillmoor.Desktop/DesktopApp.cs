@@ -5,6 +5,7 @@ using Quillmoor.Desktop.Platform;
 using Quillmoor.Desktop.Rendering;
 using Quillmoor.Desktop.Ui;
 using Quillmoor.Engine;
+using Quillmoor.Game.Context;
 using Raylib_cs;
 
 namespace Quillmoor.Desktop;
@@ -32,6 +33,8 @@ public sealed class DesktopApp
     private readonly FrameRecorder? _recorder;
     private readonly Pillarbox _pillarbox = new();
     private PortraitWindow? _orientation;
+    private readonly SceneLoading _loading = new();
+    private string _loadingCaption = "Loading…";
 
     private DesktopApp(DesktopOptions options, FrameRecorder? recorder)
     {
@@ -78,6 +81,9 @@ public sealed class DesktopApp
         {
             if (world is not null)
             {
+                // A scene still being built on the worker owns the world until it is done.
+                if (!SceneLoading.WaitForBuild(world.Scenes, TimeSpan.FromSeconds(30)))
+                    _log.Write("Closing while a scene is still being built; progress is saved as it was");
                 world.Prefs.Save();
                 world.Shutdown();
             }
@@ -102,7 +108,11 @@ public sealed class DesktopApp
 
             _presses.Read();
             HandleWindowKeys(device);
-            FollowFocus(world);
+            // A scene being built on the worker owns the world until it is done: this frame then only
+            // draws the loading picture. While the new scene's scenery is still baking the game waits at
+            // its first moment as well; it starts once the scene can be drawn.
+            bool building = !_loading.BeforeStep(world.Scenes);
+            if (!building) FollowFocus(world);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             device.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
             _pillarbox.Arrange(device.IsPortrait && device.FullScreen, width, height);
@@ -111,17 +121,21 @@ public sealed class DesktopApp
             device.ScreenHeight = height;
 
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            InputPump.Feed(world.Input, _presses, _buttons!);
-            world.Step(dt);
+            if (!building && !renderer.Loading)
+            {
+                InputPump.Feed(world.Input, _presses, _buttons!);
+                world.Step(dt);
+                building = !_loading.BeforeStep(world.Scenes);
+            }
             ApplyResolutionRequest(device);
             _orientation!.Follow(device);
-            audio.Update(world, dt);
+            if (!building) audio.Update(world, dt);
             _split.Stepped = Stopwatch.GetTimestamp();
 
             played += dt;
             bool lastFrame = _options.QuitAfter is { } after && played >= after;
             string? notice = played < NoticeSeconds && files.Notices.Count > 0 ? files.Notices[0] : null;
-            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null, notice);
+            bool saved = Draw(world, renderer, ui, width, height, lastFrame ? _options.ScreenshotPath : null, notice, dt, building);
 
             long end = Stopwatch.GetTimestamp();
             float work = (float)Stopwatch.GetElapsedTime(start, end).TotalSeconds;
@@ -136,7 +150,7 @@ public sealed class DesktopApp
                 _recorder.Add(work, sample.DrawCalls, sample.Triangles);
                 _recorder.AfterFrame?.Invoke(world, renderer, sample);
             }
-            autosave.Tick(dt);
+            if (!building) autosave.Tick(dt);
             if (lastFrame) return saved ? 0 : 1;
             int rate = world.Clock.TargetFrameRate;
             FramePacer.WaitForNextFrame(start, rate > 0 ? rate : FramePacer.DefaultFrameRate);
@@ -146,15 +160,36 @@ public sealed class DesktopApp
     }
 
     /// <summary>Draws one frame; returns false only when a screenshot was asked for and could not be saved.</summary>
-    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot, string? notice)
+    private bool Draw(World world, SceneRenderer renderer, UiRenderer ui, int width, int height, string? screenshot, string? notice,
+        float dt, bool building)
     {
         bool saved = true;
         Raylib.BeginDrawing();
-        if (_pillarbox.Active) _pillarbox.Begin();
-        renderer.Draw(world, width, height, _pillarbox.Active);
+        if (building)
+        {
+            Raylib.ClearBackground(Color.Black);
+            renderer.ReportIdle();
+        }
+        else
+        {
+            if (_pillarbox.Active) _pillarbox.Begin();
+            renderer.Draw(world, width, height, _pillarbox.Active);
+        }
         _split.Submitted = Stopwatch.GetTimestamp();
-        ui.Draw(world, width, height);
-        if (_pillarbox.Active) _pillarbox.Present();
+        if (building || renderer.Loading)
+        {
+            if (_pillarbox.Active && !building) _pillarbox.Present();
+            ui.DrawLoading(_loadingCaption, _loading.Progress(world.Scenes, renderer.LoadProgress), dt,
+                Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        else
+        {
+            // The caption is looked up while the world is free: a build on the worker may be writing the preferences.
+            _loadingCaption = GameLanguage.Pick(world.Prefs, "Loading…", "加载中…");
+            ui.ResetLoading();
+            ui.Draw(world, width, height);
+            if (_pillarbox.Active) _pillarbox.Present();
+        }
         if (notice is not null) ui.DrawBanner(notice, width, height);
         if (_overlay)
             StatsOverlay.Draw(_stats, renderer.LastFrame.DrawCalls + ui.LastDrawCalls, renderer.LastFrame.Triangles);

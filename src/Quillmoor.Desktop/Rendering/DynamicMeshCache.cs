@@ -22,6 +22,7 @@ public sealed class DynamicMeshCache : IDisposable
             model.Dispose();
         }
         var packer = new MeshPacker();
+        packer.Expect(mesh.Positions.Count, mesh.Indices.Count);
         packer.Add(mesh, Matrix4x4.Identity, Color.White);
         var parts = packer.Finish();
         if (packer.DroppedTriangles > 0)

@@ -37,14 +37,13 @@ public sealed class GpuPart : IDisposable
             mesh.Indices = indices;
             Raylib.UploadMesh(ref mesh, false);
         }
-        // The card holds the data now; raylib must not free our managed arrays. It draws indexed only
-        // while the mesh has an index array, so the indices stay in a copy that raylib frees on unload.
+        // The card holds the data now; raylib must not free our managed arrays. It draws from the index
+        // buffer on the card, but only while the mesh has an index pointer at all: a token one, which
+        // raylib frees on unload, stands in for the indices.
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
-        int bytes = part.Indices.Length * sizeof(ushort);
-        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)bytes);
-        fixed (ushort* indices = part.Indices) Buffer.MemoryCopy(indices, mesh.Indices, bytes, bytes);
+        mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
         return new GpuPart(mesh, part.Bounds, part.TriangleCount);
     }
 

@@ -12,16 +12,19 @@ public sealed class MeshPacker
 {
     private readonly int _maxVertices;
     private readonly List<GeometryPart> _parts = new();
-    private readonly List<float> _positions = new();
-    private readonly List<float> _normals = new();
-    private readonly List<byte> _colors = new();
-    private readonly List<ushort> _indices = new();
-    // Where each source vertex of the mesh being added went in the current part. A map rather than an array
-    // the size of the mesh: a wide mesh hands its triangles to many cells' packers, each holding only a few.
-    private readonly Dictionary<int, ushort> _remap = new();
-    private int _remapItem = -1;
-    private readonly List<PackedVertex> _moved = new();
+    private readonly GrowBuffer<float> _positions = new();
+    private readonly GrowBuffer<float> _normals = new();
+    private readonly GrowBuffer<byte> _colors = new();
+    private readonly GrowBuffer<ushort> _indices = new();
+    // Where each source vertex of the mesh being added went in the current part: the baker's for a wide
+    // mesh it shares out, this packer's own for a mesh it splits itself.
+    private VertexRemap? _remap;
+    private VertexRemap? _ownRemap;
+    // One list of moved vertices per thread: the baker holds a packer per cell, and most never need one.
+    [ThreadStatic] private static List<PackedVertex>? t_moved;
     private Aabb _bounds = Aabb.Empty;
+    private int _expectedVertices, _expectedIndices;
+    private bool _roomMade;
 
     public MeshPacker(int maxVertices = GeometryPart.MaxVertices)
     {
@@ -36,6 +39,34 @@ public sealed class MeshPacker
     private int VertexCount => _positions.Count / 3;
 
     /// <summary>
+    /// Makes room for what is still to come, as far as the caller knows it: with the right figures the
+    /// parts are filled without a copy.
+    /// </summary>
+    public void Expect(int vertices, int indices)
+    {
+        _expectedVertices += vertices;
+        _expectedIndices += indices;
+    }
+
+    /// <summary>Makes the room expected, once, before the first vertex.</summary>
+    private void MakeRoom()
+    {
+        if (_roomMade) return;
+        _roomMade = true;
+        ReserveExpected();
+    }
+
+    private void ReserveExpected()
+    {
+        int vertices = Math.Min(_expectedVertices, _maxVertices - VertexCount);
+        if (vertices <= 0) return;
+        _positions.Reserve(vertices * 3);
+        _normals.Reserve(vertices * 3);
+        _colors.Reserve(vertices * 4);
+        _indices.Reserve(Math.Max(0, _expectedIndices));
+    }
+
+    /// <summary>
     /// Adds the mesh moved by <paramref name="transform"/>; with <paramref name="keep"/>, only the
     /// triangles whose centre (in world space) it accepts.
     /// </summary>
@@ -44,13 +75,14 @@ public sealed class MeshPacker
         int count = mesh.Positions.Count;
         var idx = mesh.Indices;
         if (idx.Count < 3 || count == 0) return;
-        Move(mesh, transform, tint, _moved);
+        MakeRoom();
 
         if (keep is null && count <= _maxVertices && FitsWhole(idx, count))
         {
             if (VertexCount + count > _maxVertices) Flush();
             int start = VertexCount;
-            foreach (var v in _moved) Append(v);
+            var normalMatrix = NormalMatrix(transform);
+            for (int i = 0; i < count; i++) Append(Vertex(mesh, i, transform, normalMatrix, tint));
             for (int t = 0; t + 2 < idx.Count; t += 3)
             {
                 _indices.Add((ushort)(start + idx[t]));
@@ -60,7 +92,10 @@ public sealed class MeshPacker
             return;
         }
 
-        ForgetRemap();
+        var moved = t_moved ??= new List<PackedVertex>();
+        Move(mesh, transform, tint, moved);
+        _remap = _ownRemap ??= new VertexRemap();
+        _remap.Begin(count);
         for (int t = 0; t + 2 < idx.Count; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
@@ -69,25 +104,24 @@ public sealed class MeshPacker
                 DroppedTriangles++;
                 continue;
             }
-            if (keep is not null && !keep((_moved[a].Position + _moved[b].Position + _moved[c].Position) / 3f)) continue;
-            AppendTriangle(_moved, a, b, c);
+            if (keep is not null && !keep((moved[a].Position + moved[b].Position + moved[c].Position) / 3f)) continue;
+            AppendTriangle(moved, a, b, c);
         }
-        ForgetRemap();
-        _remapItem = -1;
+        moved.Clear();
+        _remap = null;
     }
 
     /// <summary>
-    /// Adds one triangle of vertices already moved into world space. Consecutive calls with the same
-    /// <paramref name="item"/> share the vertices they have in common; indices must be inside <paramref name="moved"/>.
+    /// Adds one triangle of vertices already moved into world space, sharing the vertices
+    /// <paramref name="remap"/> says are in the current part already; indices must be inside <paramref name="moved"/>.
+    /// The caller tells the remap to forget between meshes; the packer does when it starts a new part.
     /// </summary>
-    internal void AddTriangle(List<PackedVertex> moved, int a, int b, int c, int item)
+    internal void AddTriangle(List<PackedVertex> moved, int a, int b, int c, VertexRemap remap)
     {
-        if (item != _remapItem)
-        {
-            ForgetRemap();
-            _remapItem = item;
-        }
+        MakeRoom();
+        _remap = remap;
         AppendTriangle(moved, a, b, c);
+        _remap = null;
     }
 
     /// <summary>Counts a triangle that the caller left out for an index outside its mesh.</summary>
@@ -111,18 +145,23 @@ public sealed class MeshPacker
     /// <summary>Moves every vertex of <paramref name="mesh"/> into world space, tinted, into <paramref name="moved"/>.</summary>
     internal static void Move(Mesh mesh, Matrix4x4 transform, Color tint, List<PackedVertex> moved)
     {
-        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        var normalMatrix = NormalMatrix(transform);
         moved.Clear();
         if (moved.Capacity < mesh.Positions.Count) moved.Capacity = mesh.Positions.Count;
-        for (int i = 0; i < mesh.Positions.Count; i++)
-        {
-            var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
-            var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
-            moved.Add(new PackedVertex(
-                Vector3.Transform(mesh.Positions[i], transform),
-                n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
-                new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
-        }
+        for (int i = 0; i < mesh.Positions.Count; i++) moved.Add(Vertex(mesh, i, transform, normalMatrix, tint));
+    }
+
+    private static Matrix4x4 NormalMatrix(Matrix4x4 transform) =>
+        Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+
+    private static PackedVertex Vertex(Mesh mesh, int i, Matrix4x4 transform, Matrix4x4 normalMatrix, Color tint)
+    {
+        var n = i < mesh.Normals.Count ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+        var c = i < mesh.Colors.Count ? mesh.Colors[i] : Color.White;
+        return new PackedVertex(
+            Vector3.Transform(mesh.Positions[i], transform),
+            n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY,
+            new Vector4(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
     }
 
     private bool FitsWhole(List<int> idx, int count)
@@ -137,14 +176,12 @@ public sealed class MeshPacker
 
     private ushort Shared(List<PackedVertex> moved, int source)
     {
-        if (_remap.TryGetValue(source, out var index)) return index;
+        if (_remap!.TryGet(source, out var index)) return index;
         index = (ushort)VertexCount;
         Append(moved[source]);
-        _remap[source] = index;
+        _remap.Set(source, index);
         return index;
     }
-
-    private void ForgetRemap() => _remap.Clear();
 
     private void Append(PackedVertex v)
     {
@@ -166,12 +203,13 @@ public sealed class MeshPacker
     private void Flush()
     {
         if (_indices.Count > 0)
-            _parts.Add(new GeometryPart(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), _bounds));
-        _positions.Clear();
-        _normals.Clear();
-        _colors.Clear();
-        _indices.Clear();
+        {
+            _expectedVertices -= VertexCount;
+            _expectedIndices -= _indices.Count;
+            _parts.Add(new GeometryPart(_positions.Take(), _normals.Take(), _colors.Take(), _indices.Take(), _bounds));
+            ReserveExpected();
+        }
         _bounds = Aabb.Empty;
-        ForgetRemap();
+        _remap?.Forget();
     }
 }

@@ -23,6 +23,12 @@ public sealed class SceneRenderer : IDisposable
 
     private static readonly RenderSettings DefaultLook = new();
 
+    /// <summary>How long the load frame waits for the static bake before it shows the loading picture instead.</summary>
+    public static readonly TimeSpan BakeWait = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>Upload time per frame while the loading picture shows, so that it keeps moving.</summary>
+    public static readonly TimeSpan UploadSlice = TimeSpan.FromMilliseconds(8);
+
     private readonly GameLog _log;
     private readonly LitShader _shader;
     private readonly StaticBatches<GpuPart> _static = new(GpuPart.Upload);
@@ -39,6 +45,8 @@ public sealed class SceneRenderer : IDisposable
     private int _drawCalls, _triangles;
     private DrawStream? _record;
     private Color _tint = Color.White;
+    private long _bakeStarted;
+    private int _bakeItems;
 
     public SceneRenderer(GameLog log)
     {
@@ -48,6 +56,18 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>
+    /// True while the loaded scene's static bake is still under way: the scene is not drawn, and the
+    /// window shows the loading picture (<see cref="LoadProgress"/>) instead.
+    /// </summary>
+    public bool Loading => _static.Pending;
+
+    /// <summary>A frame in which the world was busy elsewhere and nothing of it was drawn.</summary>
+    public void ReportIdle() => LastFrame = new RenderStats(0, 0);
+
+    /// <summary>How far the pending bake is, 0 to 1.</summary>
+    public float LoadProgress => _static.Progress;
 
     /// <summary>Chooses the 3D view's resolution; <see cref="ReportFrame"/> feeds its Auto mode.</summary>
     public RenderScaler Scaler { get; } = new();
@@ -68,6 +88,12 @@ public sealed class SceneRenderer : IDisposable
         {
             _seenLoad = world.Scenes.LoadCount;
             OnSceneLoaded(world);
+        }
+        if (_static.Pending && !FinishBake(UploadSlice))
+        {
+            Raylib.ClearBackground(LitShader.ToRaylib(DefaultLook.Sky with { A = 1 }));
+            LastFrame = new RenderStats(0, 0);
+            return;
         }
         _static.BeginFrame();
         _walker.Walk(world, _static.Claim);
@@ -96,26 +122,48 @@ public sealed class SceneRenderer : IDisposable
     }
 
 
-    /// <summary>Bakes the new scene's static renderers and lets go of meshes no object uses any more.</summary>
+    /// <summary>
+    /// Starts the bake of the new scene's static renderers on a worker and lets go of meshes no object
+    /// uses any more. A bake that is done within <see cref="BakeWait"/> is put in place at once;
+    /// a longer one leaves the loading picture up until <see cref="FinishBake"/> has it all uploaded.
+    /// </summary>
     private void OnSceneLoaded(World world)
     {
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _bakeStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         _walker.Walk(world);
         // See-through renderers stay out of the cells: they are drawn last, sorted by distance.
-        var items = _walker.Renderers.Where(r => r.Renderer.IsStatic && r.Renderer.Tint.A >= Opaque)
-            .Select(r => StaticItem.Of(r.Renderer, r.Pose)).ToList();
-        _static.Bake(items);
+        var items = new List<StaticItem>();
+        foreach (var (renderer, pose) in _walker.Renderers)
+            if (renderer.IsStatic && renderer.Tint.A >= Opaque) items.Add(StaticItem.Of(renderer, pose));
+        _bakeItems = items.Count;
+        var job = _static.BeginBake(items);
 
         var inUse = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         foreach (var o in world.AllObjects())
             foreach (var c in o.Components)
                 if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh }) inUse.Add(mesh);
         _dynamic.KeepOnly(inUse);
-        if (items.Count > 0)
-            _log.Write($"Renderer: baked {items.Count} static meshes into {_static.CellCount} cells in "
-                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms, "
-                + $"{(GC.GetAllocatedBytesForCurrentThread() - allocated) / 1048576.0:0.0} MB");
+        if (job.Wait(BakeWait)) FinishBake(TimeSpan.MaxValue);
+    }
+
+    /// <summary>Uploads what the finished bake made for about <paramref name="budget"/>; true once the scene can be drawn.</summary>
+    private bool FinishBake(TimeSpan budget)
+    {
+        var job = _static.Job;
+        if (!_static.Continue(budget)) return false;
+        if (job is null) return true;
+        // Before the scene shows, the memory the old scene, the build and the bake's copies left behind is
+        // handed back, so that one load after another does not pile it up: a short pause in a load frame.
+        long before = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        string collected = $" (memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds:0} ms)";
+        if (job.Failure is { } failure)
+            _log.Write($"Renderer: the static bake failed ({failure.Message}); the scene is drawn unbaked");
+        else if (_bakeItems > 0)
+            _log.Write($"Renderer: baked {_bakeItems} static meshes into {_static.CellCount} cells in "
+                + $"{job.Elapsed.TotalMilliseconds:0} ms off the frame, {job.AllocatedBytes / 1048576.0:0.0} MB; scene shown "
+                + $"{System.Diagnostics.Stopwatch.GetElapsedTime(_bakeStarted).TotalMilliseconds:0} ms after the load{collected}");
+        return true;
     }
 
     private void DrawView(CameraView view, RenderSettings look, int width, int height)

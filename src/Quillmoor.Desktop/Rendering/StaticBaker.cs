@@ -14,46 +14,74 @@ public static class StaticBaker
 {
     public const float CellSize = 128f;
 
+    /// <param name="job">When given, told of every item done; the bake stops early once the job is cancelled.</param>
     public static List<StaticCell> Bake(IEnumerable<StaticItem> items, float cellSize = CellSize,
-        int maxVertices = GeometryPart.MaxVertices)
+        int maxVertices = GeometryPart.MaxVertices, BakeJob? job = null)
     {
-        // One pass: each renderer is moved into world space once; a wide one then hands each triangle
-        // straight to the packer of its cell, so no mesh is transformed again per cell.
+        // First the plan: the bounds of every renderer, the cell of each one that fits in a cell, and for a
+        // wide one its triangles sorted by cell (in their own order within each). So every packer knows
+        // how much it gets and makes room once instead of growing.
+        var list = items as IReadOnlyList<StaticItem> ?? items.ToList();
         var localBounds = new Dictionary<Mesh, Aabb>(ReferenceEqualityComparer.Instance);
         var cells = new Dictionary<((int, int) Key, float Reach), CellBuild>();
-        var moved = new List<PackedVertex>();
-        int itemNumber = 0;
-        foreach (var item in items)
+        var bounds = new Aabb[list.Count];
+        var wide = new Dictionary<int, WideRuns>();
+        var planner = new WidePlanner();
+        for (int i = 0; i < list.Count; i++)
         {
-            itemNumber++;
+            var item = list[i];
             if (!localBounds.TryGetValue(item.Mesh, out var local))
             {
                 var (min, max) = item.Mesh.Bounds();
                 localBounds[item.Mesh] = local = new Aabb(min, max);
             }
-            var world = local.Transform(item.World);
+            var world = bounds[i] = local.Transform(item.World);
             if (!Wide(world, cellSize))
+                Cell(cells, CellOf(world.Center, cellSize), item.DrawDistance, maxVertices).Packer
+                    .Expect(item.Mesh.Positions.Count, item.Mesh.Indices.Count);
+            else
+                wide[i] = planner.Plan(item, key => Cell(cells, key, item.DrawDistance, maxVertices), cellSize);
+        }
+
+        // Then one pass in the renderers' order: each is moved into world space once; a wide one hands
+        // each run of its triangles straight to the packer of its cell.
+        var moved = new List<PackedVertex>();
+        var remap = new VertexRemap();
+        int itemNumber = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            // A cancelled bake's cells are never used: stop at once.
+            if (itemNumber > 0 && job is not null && !job.ItemDone()) return new List<StaticCell>();
+            itemNumber++;
+            var world = bounds[i];
+            if (!wide.TryGetValue(i, out var runs))
             {
-                Cell(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices).Packer.Add(item.Mesh, item.World, item.Tint);
+                Member(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices).Packer.Add(item.Mesh, item.World, item.Tint);
                 continue;
             }
+            wide.Remove(i);
             MeshPacker.Move(item.Mesh, item.World, item.Tint, moved);
+            remap.Begin(moved.Count);
             var idx = item.Mesh.Indices;
-            int count = moved.Count;
-            CellBuild? last = null;
-            for (int t = 0; t + 2 < idx.Count; t += 3)
+            if (runs.Dropped > 0)
             {
-                int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
-                if ((uint)ia >= (uint)count || (uint)ib >= (uint)count || (uint)ic >= (uint)count)
+                var cell = runs.Cells.Count > 0 ? runs.Cells[^1] : Cell(cells, CellOf(world.Center, cellSize), item.DrawDistance, maxVertices);
+                for (int d = 0; d < runs.Dropped; d++) cell.Packer.CountDropped();
+                if (runs.Cells.Count == 0) Member(cells, cell.Key, item, itemNumber, maxVertices);
+            }
+            for (int r = 0; r < runs.Cells.Count; r++)
+            {
+                var packer = Member(cells, runs.Cells[r].Key, item, itemNumber, maxVertices).Packer;
+                remap.Forget();
+                for (int k = runs.Start[r]; k < runs.Start[r + 1]; k++)
                 {
-                    (last ?? Cell(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices)).Packer.CountDropped();
-                    continue;
+                    int t = runs.Order[k] * 3;
+                    packer.AddTriangle(moved, idx[t], idx[t + 1], idx[t + 2], remap);
                 }
-                var key = CellOf((moved[ia].Position + moved[ib].Position + moved[ic].Position) / 3f, cellSize);
-                if (last is null || last.Key != key) last = Cell(cells, key, item, itemNumber, maxVertices);
-                last.Packer.AddTriangle(moved, ia, ib, ic, itemNumber);
             }
         }
+        if (itemNumber > 0) job?.ItemDone();
         var result = new List<StaticCell>(cells.Count);
         foreach (var cell in cells.Values)
         {
@@ -63,12 +91,19 @@ public static class StaticBaker
         return result;
     }
 
+    /// <summary>The cell being built for <paramref name="key"/> and a draw distance.</summary>
+    private static CellBuild Cell(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, float reach, int maxVertices)
+    {
+        if (!cells.TryGetValue((key, reach), out var cell))
+            cells[(key, reach)] = cell = new CellBuild(key, new MeshPacker(maxVertices));
+        return cell;
+    }
+
     /// <summary>The cell being built for <paramref name="key"/> and the item's draw distance, with the item listed as a member.</summary>
-    private static CellBuild Cell(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, StaticItem item, int itemNumber,
+    private static CellBuild Member(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, StaticItem item, int itemNumber,
         int maxVertices)
     {
-        if (!cells.TryGetValue((key, item.DrawDistance), out var cell))
-            cells[(key, item.DrawDistance)] = cell = new CellBuild(key, new MeshPacker(maxVertices));
+        var cell = Cell(cells, key, item.DrawDistance, maxVertices);
         if (cell.LastItem != itemNumber)
         {
             cell.LastItem = itemNumber;
@@ -91,7 +126,7 @@ public static class StaticBaker
         return new StaticCell(key, members, packer.Finish());
     }
 
-    private static bool Wide(Aabb world, float cellSize) =>
+    internal static bool Wide(Aabb world, float cellSize) =>
         world.Max.X - world.Min.X > cellSize || world.Max.Z - world.Min.Z > cellSize;
 
     public static (int X, int Z) CellOf(Vector3 point, float cellSize) =>

@@ -7,6 +7,8 @@ namespace Quillmoor.Desktop.Rendering;
 /// the scene walk claims the members it still finds as baked; a cell with a member that was not
 /// claimed (hidden, deactivated, destroyed, recoloured, given another mesh) is baked again without
 /// it, and that renderer is drawn like any moving one from then on.
+/// A bake can also run off the frame (<see cref="BeginBake"/>): the cells come in through
+/// <see cref="Continue"/>, a few per frame, once the worker is done.
 /// </summary>
 public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDisposable
 {
@@ -17,6 +19,8 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private readonly List<TPart> _parts = new();
     private readonly List<float> _drawDistances = new();
     private int _frame;
+    private BakeJob? _job;
+    private int _uploaded;
 
     public StaticBatches(Func<GeometryPart, TPart> upload)
     {
@@ -46,12 +50,73 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         CollectParts();
     }
 
+    /// <summary>True from <see cref="BeginBake"/> until <see cref="Continue"/> has put every cell in place.</summary>
+    public bool Pending => _job is not null;
+
+    /// <summary>The bake under way, if any.</summary>
+    public BakeJob? Job => _job;
+
+    /// <summary>
+    /// How far the pending bake is, 0 to 1: the merge counts for nine tenths (by items), the upload for
+    /// the rest (by cells). 1 when nothing is pending.
+    /// </summary>
+    public float Progress
+    {
+        get
+        {
+            if (_job is not { } job) return 1f;
+            float merged = job.ItemCount == 0 ? 1f : Math.Min(1f, job.ItemsDone / (float)job.ItemCount);
+            float uploaded = job.IsFinished && job.Cells.Count > 0 ? _uploaded / (float)job.Cells.Count : 0f;
+            return 0.9f * merged + 0.1f * uploaded;
+        }
+    }
+
+    /// <summary>
+    /// Drops what is baked (and any bake still pending, whose result will never be used) and starts
+    /// baking <paramref name="items"/> through <paramref name="start"/>, which runs the given work on
+    /// another thread (the thread pool when not given). The items' meshes must not change until the
+    /// bake is done.
+    /// </summary>
+    public BakeJob BeginBake(List<StaticItem> items, Action<Action>? start = null)
+    {
+        Clear();
+        var job = new BakeJob(items);
+        _job = job;
+        _uploaded = 0;
+        if (start is null) ThreadPool.UnsafeQueueUserWorkItem(static j => j.Run(), job, preferLocal: false);
+        else start(job.Run);
+        return job;
+    }
+
+    /// <summary>
+    /// Once the pending bake's worker is done, uploads its cells on this thread for about
+    /// <paramref name="budget"/> (at least one cell per call). True when nothing is pending any more.
+    /// </summary>
+    public bool Continue(TimeSpan budget)
+    {
+        if (_job is not { } job) return true;
+        if (!job.IsFinished) return false;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var cells = job.Cells;
+        do
+        {
+            if (_uploaded >= cells.Count) break;
+            Add(cells[_uploaded++]);
+        }
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget);
+        if (_uploaded < cells.Count) return false;
+        _job = null;
+        CollectParts();
+        return true;
+    }
+
     /// <summary>Starts a frame: from now on members count as present only once claimed again.</summary>
     public void BeginFrame() => _frame++;
 
     /// <summary>After the walk: bakes again every cell with a member the walk did not claim.</summary>
     public void Refresh()
     {
+        if (_job is not null) return;
         bool changed = false;
         for (int i = 0; i < _cells.Count; i++)
         {
@@ -72,6 +137,9 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
 
     public void Clear()
     {
+        _job?.Cancel();
+        _job = null;
+        _uploaded = 0;
         foreach (var cell in _cells)
             foreach (var p in cell.Parts) p.Dispose();
         _cells.Clear();
@@ -108,6 +176,8 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private BakedCell<TPart> Upload(StaticCell cell)
     {
         var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
+        // The card holds the vertices now; a cell baked again starts from its members, not from these.
+        cell.Parts.Clear();
         for (int n = 0; n < cell.Members.Count; n++)
         {
             var renderer = cell.Members[n].Renderer;

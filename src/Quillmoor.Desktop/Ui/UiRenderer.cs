@@ -16,6 +16,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontBook _fonts = new();
     private readonly TextPainter _texts;
     private readonly UiPen _pen = new();
+    private readonly LoadingCard _loading = new();
     private readonly Dictionary<Text, Vector2> _textEnds = new();
     private int _frame;
     private IPointerTarget? _hovered;
@@ -98,6 +99,18 @@ public sealed class UiRenderer : IDisposable
             new Quillmoor.Engine.Rendering.Color(1, 1, 1), false, default));
         LastDrawCalls = _pen.Calls;
     }
+
+    /// <summary>The loading picture over the whole window, its bar moved on by <paramref name="dt"/> toward <paramref name="progress"/>.</summary>
+    public void DrawLoading(string caption, float progress, float dt, int screenWidth, int screenHeight)
+    {
+        _pen.BeginFrame();
+        _loading.Advance(progress, dt);
+        _loading.Draw(_pen, _texts, caption, screenWidth, screenHeight);
+        LastDrawCalls = _pen.Calls;
+    }
+
+    /// <summary>The next loading picture starts from an empty bar.</summary>
+    public void ResetLoading() => _loading.Reset();
 
     public void Dispose() => _fonts.Dispose();
 }

@@ -7,19 +7,33 @@ public sealed class MeshBuilder
 {
     public Mesh Mesh { get; } = new();
 
+    /// <summary>Makes room for <paramref name="vertices"/> and <paramref name="indices"/> more, for a builder that knows its size.</summary>
+    public MeshBuilder Reserve(int vertices, int indices)
+    {
+        Mesh.Positions.EnsureCapacity(Mesh.Positions.Count + vertices);
+        Mesh.Normals.EnsureCapacity(Mesh.Normals.Count + vertices);
+        Mesh.Colors.EnsureCapacity(Mesh.Colors.Count + vertices);
+        Mesh.Indices.EnsureCapacity(Mesh.Indices.Count + indices);
+        return this;
+    }
+
     /// <summary>Adds one flat quad (corners in counter-clockwise order seen from the front).</summary>
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
     {
         var n = Vector3.Cross(b - a, c - a);
         n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
         int s = Mesh.Positions.Count;
-        foreach (var p in new[] { a, b, c, d })
-        {
-            Mesh.Positions.Add(p);
-            Mesh.Normals.Add(n);
-            Mesh.Colors.Add(color);
-        }
-        Mesh.Indices.AddRange(new[] { s, s + 1, s + 2, s, s + 2, s + 3 });
+        Vertex(a, n, color);
+        Vertex(b, n, color);
+        Vertex(c, n, color);
+        Vertex(d, n, color);
+        var idx = Mesh.Indices;
+        idx.Add(s);
+        idx.Add(s + 1);
+        idx.Add(s + 2);
+        idx.Add(s);
+        idx.Add(s + 2);
+        idx.Add(s + 3);
         return this;
     }
 
@@ -28,14 +42,20 @@ public sealed class MeshBuilder
         var n = Vector3.Cross(b - a, c - a);
         n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
         int s = Mesh.Positions.Count;
-        foreach (var p in new[] { a, b, c })
-        {
-            Mesh.Positions.Add(p);
-            Mesh.Normals.Add(n);
-            Mesh.Colors.Add(color);
-        }
-        Mesh.Indices.AddRange(new[] { s, s + 1, s + 2 });
+        Vertex(a, n, color);
+        Vertex(b, n, color);
+        Vertex(c, n, color);
+        Mesh.Indices.Add(s);
+        Mesh.Indices.Add(s + 1);
+        Mesh.Indices.Add(s + 2);
         return this;
+    }
+
+    private void Vertex(Vector3 position, Vector3 normal, Color color)
+    {
+        Mesh.Positions.Add(position);
+        Mesh.Normals.Add(normal);
+        Mesh.Colors.Add(color);
     }
 
     /// <summary>An axis-aligned box centred on <paramref name="center"/>.</summary>

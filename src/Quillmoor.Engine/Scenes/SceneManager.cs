@@ -61,6 +61,43 @@ public sealed class SceneManager
 
     public bool HasPendingLoad => _pending is not null || _async.Count > 0;
 
+    /// <summary>True when the next step starts by building a scene (a plain load, or an async one about to activate).</summary>
+    public bool BuildDue => _pending is not null
+        || (_async.Count > 0 && _async[0].AllowSceneActivation && MathF.Min(0.9f, _async[0].Progress + 0.45f) >= 0.9f);
+
+    private volatile bool _building;
+
+    /// <summary>True while a scene handed to <see cref="BuildDueWith"/> is being built.</summary>
+    public bool IsBuilding => _building;
+
+    /// <summary>What stopped the last build handed to <see cref="BuildDueWith"/> (taken by <see cref="TakeBuildFailure"/>).</summary>
+    private Exception? _buildFailure;
+
+    /// <summary>
+    /// Builds the scene that is due (see <see cref="BuildDue"/>) through <paramref name="run"/>, for
+    /// example on a worker thread while the window shows a loading picture. Until
+    /// <see cref="IsBuilding"/> is false again nothing else may touch the world: no step, no drawing.
+    /// </summary>
+    public void BuildDueWith(Action<Action> run)
+    {
+        if (!BuildDue) return;
+        _building = true;
+        run(() =>
+        {
+            try { ProcessPending(); }
+            catch (Exception ex) { _buildFailure = ex; }
+            finally { _building = false; }
+        });
+    }
+
+    /// <summary>Rethrows, on the caller's thread, what failed in the last build handed off, once it is over.</summary>
+    public void TakeBuildFailure()
+    {
+        if (_building || _buildFailure is not { } failure) return;
+        _buildFailure = null;
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
+    }
+
     private void Request(SceneDefinition? def, string what)
     {
         if (def is null)

@@ -20,6 +20,7 @@ public sealed partial class GameMaster
         Prefs.SetInt(PrefKeys.Next, 1);
         int level = GetCurrentLevel();
         if (Mode == ModeNames.Challenge && !Racingmode) RateStop(level);
+        else HideStars();
         if (LevelClearAd)
         {
             if (Scenes.ActiveSceneIndex != NoCompletionAdsIndex) StartRoutine(ShowAds());

@@ -28,6 +28,13 @@ public sealed partial class GameMaster
         MainStaticCamera?.GetComponent<ChaseCamera>()?.Jolt(speed / TrainMove.LeverToSpeed);
     }
 
+    /// <summary>A level that is not rated (a race, a route of another mode) shows no stars on its completion panel.</summary>
+    private void HideStars()
+    {
+        foreach (var star in StarImages) star?.Owner.SetActive(false);
+        if (StarReason is not null) StarReason.Content = "";
+    }
+
     /// <summary>Rates the final stop, shows the stars and keeps the best rating of the level.</summary>
     private void RateStop(int level)
     {

@@ -52,6 +52,21 @@ public class GradientTests
     }
 
     [Fact]
+    public void A_line_climbing_from_its_first_metre_leaves_at_its_start_height_and_a_lane_beside_it_keeps_level_with_it()
+    {
+        var sections = new[] { TrackSection.Straight(300).Rising(15), TrackSection.Left(300, 30).Falling(10), TrackSection.Straight(200) };
+        var line = new TrackPath(sections);
+        var lifted = new TrackPath(sections, new Vector3(5, 3.5f, 2), 0f);
+
+        Assert.Equal(0f, line.Points[0].Y);
+        Assert.Equal(3.5f, lifted.Points[0].Y);
+        Assert.True(line.Points.Max(p => p.Y) > 10f);
+        var lane = Content.Scenes.Racing.RaceLanes.Parallel(sections, line, -4.6f);
+        foreach (var p in lane.Points.Where((_, i) => i % 10 == 0))
+            Assert.Equal(line.PoseAt(line.DistanceOf(p)).Position.Y, p.Y, 1);
+    }
+
+    [Fact]
     public void On_a_grade_what_stands_by_the_line_stays_plumb_and_what_lies_on_it_tips_with_it()
     {
         var pose = Climb(0f, 20f).PoseAt(500f);

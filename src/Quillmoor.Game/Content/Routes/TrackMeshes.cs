@@ -39,11 +39,13 @@ public static class TrackMeshes
             float end = MathF.Min(to, start + ChunkLength);
             var obj = new SceneObject($"{name} {chunk++}", root);
             var renderer = obj.AddComponent<MeshRenderer>();
-            var b = new MeshBuilder();
+            // Each step of bed and rails is nine quads, each sleeper three.
+            var b = new MeshBuilder().Reserve(Steps(start, end) * 36, Steps(start, end) * 54);
             BedAndRails(b, path, start, end);
             renderer.Mesh = b.Build();
             renderer.IsStatic = true;
-            var sleepers = new MeshBuilder();
+            int count = SleeperCount(start, end);
+            var sleepers = new MeshBuilder().Reserve(count * 12, count * 18);
             Sleepers(sleepers, path, start, end);
             StaticDetail.Add(obj, "Sleepers", sleepers.Build(), SleeperDrawDistance);
         }
@@ -58,9 +60,18 @@ public static class TrackMeshes
         return b.Build();
     }
 
+    private static int Steps(float from, float to) => Math.Max(1, (int)MathF.Ceiling((to - from) / TrackPath.SampleSpacing));
+
+    private static int SleeperCount(float from, float to)
+    {
+        int count = 0;
+        for (float s = MathF.Ceiling(from / SleeperSpacing) * SleeperSpacing; s < to; s += SleeperSpacing) count++;
+        return count;
+    }
+
     public static void BedAndRails(MeshBuilder b, TrackPath path, float from, float to)
     {
-        int steps = Math.Max(1, (int)MathF.Ceiling((to - from) / TrackPath.SampleSpacing));
+        int steps = Steps(from, to);
         float step = (to - from) / steps;
         for (int i = 0; i < steps; i++)
         {

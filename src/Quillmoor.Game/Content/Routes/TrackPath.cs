@@ -28,7 +28,8 @@ public sealed class TrackPath
         var laid = sections.ToList();
         Profile = HeightProfile.Of(laid);
         var pos = start;
-        if (Profile is not null) pos.Y = start.Y + Profile.HeightAt(0f);
+        // The line leaves its start at the start's own height, however soon its first grade begins.
+        float lift = start.Y - (Profile?.HeightAt(0f) ?? 0f);
         float heading = startHeading;
         float travelled = 0f, across = 0f;
         Add(pos, 0f);
@@ -49,7 +50,7 @@ public sealed class TrackPath
                 float climb = 0f;
                 if (Profile is not null)
                 {
-                    float y = start.Y + Profile.HeightAt(across);
+                    float y = lift + Profile.HeightAt(across);
                     climb = y - pos.Y;
                     pos.Y = y;
                 }

@@ -153,6 +153,8 @@ public class GAmeManager : Behaviour
 
     public void PauseBtnClick()
     {
+        // Over a complete or failed panel there is nothing to pause, and resuming would start the board again behind it.
+        if (GameComplete is { ActiveSelf: true } || GameFailed is { ActiveSelf: true }) return;
         World.GetSystem<AudioSystem>().Paused = true;
         PausePAnel?.SetActive(true);
         PauseBtn?.SetActive(false);

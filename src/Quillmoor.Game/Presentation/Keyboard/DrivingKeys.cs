@@ -79,7 +79,9 @@ public sealed class DrivingKeys : Behaviour, IKeyHelp
         if (Input.AnyPressed(PauseKeys))
         {
             if (Resume is { IsLive: true }) Resume.Click();
-            else Pause?.Click();
+            else if (Pause is { IsLive: true }) Pause.Click();
+            // On a complete or failed panel there is nothing to pause: Esc is the step back to the menu.
+            else if (Input.WasPressed(Key.Escape) && FirstLive(MenuButtons) is { } back) back.Click();
         }
         if (Input.WasPressed(RestartKey)) FirstLive(RestartButtons)?.Click();
         if (Input.WasPressed(MenuKey))
@@ -107,10 +109,14 @@ public sealed class DrivingKeys : Behaviour, IKeyHelp
         if (Resume is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "resume"));
         else if (Pause is { IsLive: true }) lines.Add((KeyNames.Of(PauseKeys), "pause"));
         if (FirstLive(RestartButtons) is not null) lines.Add((KeyNames.Of(RestartKey), "restart the level"));
-        if (FirstLive(MenuButtons) is not null) lines.Add((KeyNames.Of(MenuKey), "back to the menu"));
+        if (FirstLive(MenuButtons) is not null)
+            lines.Add((OnEndPanel ? KeyNames.Of(new[] { MenuKey, Key.Escape }) : KeyNames.Of(MenuKey), "back to the menu"));
         if (NextButton is { IsLive: true }) lines.Add((KeyNames.Of(NextKeys), "next level"));
         else if (FirstLive(MenuButtons) is null && MapOpen is { IsLive: true }) lines.Add((KeyNames.Of(MenuKey), "route map (Esc closes it)"));
     }
+
+    /// <summary>A complete or failed panel is up: a menu button shows with neither pause nor resume.</summary>
+    private bool OnEndPanel => Resume is not { IsLive: true } && Pause is not { IsLive: true } && FirstLive(MenuButtons) is not null;
 
     private void MoveLever()
     {

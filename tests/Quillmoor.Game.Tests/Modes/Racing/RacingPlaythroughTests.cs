@@ -37,6 +37,8 @@ public class RacingPlaythroughTests
         // The winner coasts on past the line, but under the completion card the readout says the finish is reached.
         Assert.Equal("000", game.Find(RaceRun.DistancePath)!.GetComponent<Text>()!.Content);
         Assert.Equal("m", game.Find(RaceRun.UnitPath)!.GetComponent<Text>()!.Content);
+        // A race is not rated: its completion card shows no stars.
+        Assert.All(GameMaster.gamemaster!.StarImages, s => Assert.False(s.Owner.ActiveInHierarchy));
         Assert.Equal(AiRaceTrain.Held, AiRaceTrain.counter);
         Assert.All(game.FindAll<AiRaceTrain>(), h => Assert.All(h.splineController, f => Assert.Equal(0f, f.Speed)));
 

@@ -46,7 +46,9 @@ public static class TopDownHud
         keys.Bind(Key.Enter, Btn(doneCard, "Next", ("Next · Enter", "下一关 · Enter"), new Vector2(190, -40), Palette.ButtonGo, gm.NextLevel));
         keys.Bind(Key.N, doneCard.FindChild("Next")!.GetComponent<Button>()!);
         keys.Bind(Key.R, Btn(doneCard, "Restart", Restart, new Vector2(0, -40), Palette.Button, gm.Restart));
-        keys.Bind(Key.M, Btn(doneCard, "Menu", Menu, new Vector2(-190, -40), Palette.ButtonMuted, gm.Menu));
+        // On the end panels Esc is the step back to the menu; bound before the bar's Esc, so the bar's pause never opens over them.
+        var doneMenu = Btn(doneCard, "Menu", Menu, new Vector2(-190, -40), Palette.ButtonMuted, gm.Menu);
+        keys.Bind(Key.M, doneMenu).Bind(Key.Escape, doneMenu);
         Promo(complete, "trainpack1", gm.LC_Cross_PROMO_GMClick);
 
         var failed = Shell(canvas, "Level Failed", ("Level failed", "失败了"), Palette.ButtonStop, out var failCard);
@@ -54,7 +56,8 @@ public static class TopDownHud
             "A train reached the wrong station or ran into another train.", "有列车开到了错误的车站，或撞上了另一列车。");
         var again = Btn(failCard, "Restart", Restart, new Vector2(110, -40), Palette.ButtonGo, gm.Restart);
         keys.Bind(Key.R, again).Bind(Key.Enter, again);
-        keys.Bind(Key.M, Btn(failCard, "Menu", Menu, new Vector2(-110, -40), Palette.ButtonMuted, gm.Menu));
+        var failMenu = Btn(failCard, "Menu", Menu, new Vector2(-110, -40), Palette.ButtonMuted, gm.Menu);
+        keys.Bind(Key.M, failMenu).Bind(Key.Escape, failMenu);
         Promo(failed, "trainpack2", gm.LF_Cross_PROMO_GMClick);
 
         var pause = Shell(canvas, "PausePanel", ("Paused", "已暂停"), Palette.Accent, out var pauseCard);
