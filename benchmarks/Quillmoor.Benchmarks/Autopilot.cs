@@ -72,7 +72,8 @@ public sealed class Autopilot : Behaviour
             if (notice) return;
         }
         if (!Braking && motion.ApplyBrakesBool && v < TrainMove.StandingBelow && !master.AutoBrakeHit) motion.BrakesApplyOFF_Click();
-        bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true };
+        // Inside a stop zone (the final one, or a station on the way) the brake stays on until the train stands.
+        bool stopping = TrainCollisionScript.trainCollisionScript is { TrainStopBool: true } or { TrainStopBoolMulti: true };
         float room = master.Distance - 2f;
         float toArrive = MathF.Max(0f, v * v - ArrivalSpeed * ArrivalSpeed) / (2f * TrainMove.BrakeRate / TrainMove.BrakePressDelay) + v / 30f;
         if (stopping || (room <= toArrive && v > ArrivalSpeed)) SetBrake(motion, true);

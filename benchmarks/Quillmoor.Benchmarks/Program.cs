@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --bake-report [SCENE] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --bake-report [SCENE] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -45,6 +45,11 @@ public static class Program
         if (args is ["--puzzle-boards", "--write", var dir]) return PuzzleBoardsBenchmark.Run(dir);
         if (args.Length >= 6 && args[0] == "--shot" && int.TryParse(args[3], out int shotScale))
             return LevelRunBenchmark.Shot(args[1], args[2], shotScale, Path.GetFullPath(args[4]), Seconds(args, 5, 8f), args[6..]);
+        if (args.Length is >= 5 and <= 8 && args[0] == "--moment")
+            return MomentShot.Run(args[1], args[2], Path.GetFullPath(args[3]), args[4], Seconds(args, 5, 1f),
+                args.Length > 6 ? args[6] : "game", args.Length > 7 && args[7] == "careless");
+        if (args.Length is 1 or 2 && args[0] == "--station-report")
+            return StationReport.Run(args.Length == 2 ? args[1] : StationReport.DefaultScene);
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
         if (args is ["--bake-report", ..] && args.Length <= 2) return BakeBenchmark.Run(args.Length == 2 ? args[1] : null);
         if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);

@@ -11,6 +11,9 @@ public static class LateLevels
     public static IEnumerable<object[]> LevelsWithCrossings =>
         Levels.Where(l => ChallengeRoutes.For((int)l[0])!.Crossings.Count > 0);
 
+    public static IEnumerable<object[]> LevelsWithDeer =>
+        Levels.Where(l => ChallengeRoutes.For((int)l[0])!.Features.OfType<Content.Routes.DeerHerd>().Any());
+
     public static IEnumerable<object[]> LevelsWithHeadOnTrains =>
         Levels.Where(l => ChallengeRoutes.For((int)l[0])!.Trains.Any(t => t.HeadOn));
 }

@@ -35,6 +35,28 @@ public class StationPassengerTests
         }
     }
 
+    /// <summary>Level 9 stops at a left-hand platform with the three-carriage commuter train.</summary>
+    [Fact]
+    public void Each_boarding_walker_steps_in_through_a_real_doorway_of_the_standing_train()
+    {
+        using var game = ChallengeRun.Start(9);
+        var driver = new TrainDriver(game);
+        Assert.True(driver.DriveUntil(() => game.FindAll<BoardingWalker>().Any(w => w.Owner.ActiveInHierarchy), 150f));
+
+        var cars = game.FindAll<Content.Models.DoorPanels>().Where(p => p.Owner.ActiveInHierarchy).Select(p => p.Owner.Transform).ToList();
+        var style = Content.Models.TrainModels.Style(game.Prefs.GetInt(Game.Context.PrefKeys.SelectTrain));
+        var doorways = Content.Models.CarriageBuilder.Doorways(style);
+        var walkers = game.FindAll<BoardingWalker>().Where(w => w.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(walkers);
+        foreach (var w in walkers)
+        {
+            var doorway = w.Target3!.Transform.Position;
+            float miss = cars.SelectMany(c => doorways.Select(z => System.Numerics.Vector3.Distance(doorway, c.Position + c.Forward * z)))
+                .Min(d => d);
+            Assert.True(miss < style.Profile.HalfWidth + 0.5f, $"{w.Owner.Name}'s doorway waypoint is {miss:0.0} m from the nearest door");
+        }
+    }
+
     [Fact]
     public void At_the_final_station_the_passengers_wait_for_the_train_to_stand_and_step_out_where_it_stopped()
     {

@@ -4,6 +4,7 @@ using Quillmoor.Game.Content.Levels;
 using Quillmoor.Game.Content.Routes;
 using Quillmoor.Game.Driving.Passengers;
 using Quillmoor.Game.Tests.Playthrough;
+using Quillmoor.Testing;
 
 namespace Quillmoor.Game.Tests.Routes;
 
@@ -39,6 +40,35 @@ public class DockAndPlatformLifeTests
     {
         var pose = path.PoseAt(along);
         return Vector3.Dot(at - pose.Position, pose.Right);
+    }
+
+    /// <summary>Houses and trees in front of a waterfall's cliff hide it from the train, and inside it they poke through the rock.</summary>
+    [Theory]
+    [MemberData(nameof(LevelCases.ChallengeLevels), MemberType = typeof(LevelCases))]
+    public void Nothing_is_planted_in_a_waterfalls_cliff_or_between_it_and_the_line(int level)
+    {
+        var route = ChallengeRoutes.For(level)!;
+        var path = new TrackPath(route.Track);
+        foreach (var fall in route.Features.OfType<Waterfall>())
+            Assert.DoesNotContain(SceneryPlanner.Plan(route, path), p =>
+            {
+                float lateral = Lateral(path, p.Position, p.Along);
+                return fall.Covers(p.Along, lateral > 0 ? TrackSide.Right : TrackSide.Left, MathF.Abs(lateral));
+            });
+    }
+
+    /// <summary>Dock water laid below the land plane would be drawn over by the land, leaving the ship moored in a field.</summary>
+    [Fact]
+    public void The_dock_water_lies_on_top_of_the_land_where_it_can_be_seen()
+    {
+        var level = DockLevels().Select(d => (int)d[0]).First(l => LateChallengeRoutes.For(l)!.Features.OfType<Harbour>().Any());
+        using var game = ChallengeRun.Start(level);
+        var water = game.FindAll<MeshRenderer>().Where(r => r.Owner.Path.Contains("/Harbour 0/", StringComparison.Ordinal))
+            .SelectMany(r => r.Mesh!.Positions.Zip(r.Mesh.Colors).Where(v => v.Second == DockBuilder.DockWater).Select(v => v.First))
+            .ToList();
+
+        Assert.NotEmpty(water);
+        Assert.All(water, p => Assert.True(p.Y > SceneryMeshes.GroundHeight, $"water at {p.Y:0.00} m"));
     }
 
     [Fact]

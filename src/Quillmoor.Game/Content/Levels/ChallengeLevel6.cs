@@ -12,7 +12,7 @@ public static class ChallengeLevel6
         Name = "Riverside - Ashford",
         Track = RouteShape.Weave(300, TrackSide.Left, (250, 25, 500), (300, 30, 600), (250, 30, 400), (250, 20, 500)),
         Start = new StationStop("Riverside", 90),
-        Intermediate = new StationStop("Wren Halt", 1700) { Side = TrackSide.Left, PlatformLength = 66 },
+        Intermediate = new StationStop("Wren Halt", 1700) { Side = TrackSide.Left },
         Final = new StationStop("Ashford", 3200),
         Junctions = [new Junction(1955, TrackSide.Left)],
         Markers = [new RouteMarker(2350, MarkerKind.ForcedStop)],

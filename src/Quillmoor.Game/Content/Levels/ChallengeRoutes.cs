@@ -38,7 +38,7 @@ public static class ChallengeRoutes
         Name = "Quill Cross - Harrow Hill",
         Track = RouteShape.Weave(300, TrackSide.Left, (200, 20, 350), (240, 30, 250), (200, 18, 420)),
         Start = new StationStop("Quill Cross", 90),
-        Intermediate = new StationStop("Fenwick Halt", 760) { Side = TrackSide.Left, PlatformLength = 66 },
+        Intermediate = new StationStop("Fenwick Halt", 760) { Side = TrackSide.Left },
         Final = new StationStop("Harrow Hill", 1760),
         Crossings = [new LevelCrossing(1220)],
         Junctions = [new Junction(1340, TrackSide.Left)],

@@ -22,7 +22,10 @@ public static class DockBuilder
     private static readonly Color Gravel = Color.Hex("#9A968C");
     private static readonly Color Concrete = Color.Hex("#B5B1A8");
     private static readonly Color QuayWall = Color.Hex("#6E6A63");
-    private static readonly Color Dock = Color.Hex("#2F6A98");
+    public static readonly Color DockWater = Color.Hex("#2F6A98");
+
+    /// <summary>The dock water's surface: just over the land plane, which would hide anything lower.</summary>
+    public const float WaterLevel = 0.04f;
     private static readonly Color CraneYellow = Color.Hex("#E5B31B");
     private static readonly Color CraneRed = Color.Hex("#C0392B");
     private static readonly Color Cab = Color.Hex("#ECF0F1");
@@ -95,7 +98,7 @@ public static class DockBuilder
             float to = MathF.Min(from + Stretch, harbour.At + harbour.Length);
             var b = new MeshBuilder();
             Ground(b, path, from, to, side * Near, side * QuayEdge, 0.03f, Concrete, side);
-            Ground(b, path, from - 1f, to + 1f, side * QuayEdge, side * (QuayEdge + DockWidth), -1.4f, Dock, side);
+            Ground(b, path, from - 1f, to + 1f, side * QuayEdge, side * (QuayEdge + DockWidth), WaterLevel, DockWater, side);
             // The quay wall: a face dropping to the water and a dark coping along its edge.
             for (float s = from; s < to; s += 10f)
             {
@@ -201,7 +204,7 @@ public static class DockBuilder
         float centre = QuayEdge + 16f;
         var pose = path.PoseAt(at);
         b.Box(pose.Matrix(side * centre, 1.5f), new Vector3(22f, 6f, length), Hull, Color.Hex("#5D6D7E"));
-        b.Box(pose.Matrix(side * centre, -1.2f), new Vector3(22.2f, 1.2f, length + 0.2f), HullRed);
+        b.Box(pose.Matrix(side * centre, 0.45f), new Vector3(22.2f, 1.2f, length + 0.2f), HullRed);
         b.Box(pose.Matrix(side * centre, 0f) * Matrix4x4.CreateTranslation(pose.Forward * (length / 2 + 4f)), new Vector3(14f, 5f, 8f), Hull);
         var bridge = pose.Matrix(side * centre, 4.5f) * Matrix4x4.CreateTranslation(pose.Forward * -(length / 2 - 8f));
         b.Box(bridge * Matrix4x4.CreateTranslation(0, 5f, 0), new Vector3(18f, 10f, 8f), Bridge);

@@ -54,6 +54,9 @@ public static class SceneryMeshes
     }
 
     /// <summary>A ground sheet under the whole route with a margin, slightly darker bands along the line.</summary>
+    /// <summary>Height of the land plane under a route; water and yards lie on it, never below it.</summary>
+    public const float GroundHeight = -0.02f;
+
     public static Mesh Ground(RouteData route, TrackPath path)
     {
         var min = new Vector3(float.MaxValue);
@@ -69,7 +72,7 @@ public static class SceneryMeshes
         // Wide enough that the route map, seen from above in a wide window, shows land to its edges.
         float side = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.9f + 2 * margin;
         // Under a line that climbs, the land rises with it (RollingGround) and this sheet lies below its lowest point.
-        float sheet = path.Profile is null ? -0.02f : min.Y - RollingGround.Below;
+        float sheet = path.Profile is null ? GroundHeight : min.Y - RollingGround.Below;
         b.Plane(Matrix4x4.CreateTranslation(centre.X, sheet, centre.Z), side, side, route.Look.Ground);
         if (path.Profile is not null) RollingGround.Build(b, route, path, min.Y);
         for (float s = 0; s < path.Length; s += TrackPath.SampleSpacing * 4)

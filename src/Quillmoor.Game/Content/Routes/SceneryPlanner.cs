@@ -39,6 +39,7 @@ public static class SceneryPlanner
                 if (!ClearOfLine(path, at, minLateral + clearance - 2f) || spurs.Any(spur => !ClearOfLine(spur, at, NearestToLine))) continue;
                 if (OnRoad(style, s, side, lateral) || WaterBuilder.InWater(route, s, (float)side * lateral)) continue;
                 if (DockBuilder.Covers(route, s, (float)side * lateral, margin: 8f)) continue;
+                if (route.Features.OfType<Waterfall>().Any(w => w.Covers(s, side, lateral))) continue;
                 float yaw = town ? (side == TrackSide.Left ? 90f : -90f) + pose.Heading * 180f / MathF.PI : rng.NextSingle() * 360f;
                 list.Add(new SceneryPlacement(kind, at, yaw, rng.Next(4), s));
             }

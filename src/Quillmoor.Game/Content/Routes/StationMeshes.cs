@@ -36,7 +36,7 @@ public static class StationMeshes
     {
         var b = new MeshBuilder();
         float side = (float)station.Side;
-        float from = station.StopAt - station.PlatformLength, to = station.StopAt + RouteLayout.PlatformPastMark;
+        float from = MathF.Max(0f, station.StopAt - station.PlatformLength), to = station.StopAt + RouteLayout.PlatformPastMark;
         float centre = side * (PlatformEdge + PlatformWidth / 2);
         for (float s = from; s < to; s += TrackPath.SampleSpacing)
         {

@@ -59,7 +59,9 @@ public static class LineFeatureBuilder
         }
         if (deer.Count > 0)
         {
-            RouteVolumes.Box(root, "WakeAnimals", "CollScript2", path, 20f, 24f);
+            // Just ahead of the start mark, where the train's nose passes it as it pulls away.
+            float wake = route.Route.Start.StopAt + 20f;
+            RouteVolumes.Box(root, "WakeAnimals", "CollScript2", path, wake, wake + 4f);
             foreach (var handler in rig.Handlers)
             {
                 var second = handler.Owner.AddComponent(new TrainCollisionScript2 { DeerRunArray = deer.ToArray(), TrainsplineController = handler.TrainsplineController });

@@ -26,7 +26,8 @@ public sealed class PlatformGroupAlign : Behaviour
         if (Walkers is null || Walkers.ActiveSelf) return;
         if (Lead is not null && Path is not null)
         {
-            var pose = Path.PoseAt(Lead.Distance);
+            // The lead follower runs at the locomotive's middle, its offset behind the nose the walkers are laid out from.
+            var pose = Path.PoseAt(Lead.Distance - Lead.Offset);
             Transform.Position = pose.Position;
             Transform.Rotation = pose.Rotation;
         }
