@@ -60,8 +60,14 @@ public sealed class SceneryObstacles : Component
     /// <summary>True when <paramref name="point"/> lies inside an obstacle or less than <see cref="KeepOut"/> outside it.</summary>
     public bool Contains(Vector3 point)
     {
-        foreach (var (c, r) in _spheres)
+        // The grid hands over the spheres whose footprint meets the box of KeepOut round the point: every one that can reach it.
+        var reach = new Vector3(KeepOut, 0f, KeepOut);
+        _grid.Near(_spheres, point - reach, point + reach, _near);
+        foreach (int i in _near)
+        {
+            var (c, r) = _spheres[i];
             if (Vector3.DistanceSquared(point, c) < (r + KeepOut) * (r + KeepOut)) return true;
+        }
         return false;
     }
 

@@ -29,11 +29,20 @@ public sealed class SceneryObstaclesTests
         return target + dir * MathF.Max(SceneryObstacles.Nearest, reach);
     }
 
+    /// <summary>The plain walk for a point: inside a sphere, or less than the keep-out outside it.</summary>
+    private static bool Inside(List<(Vector3 Centre, float Radius)> spheres, Vector3 point)
+    {
+        float k = SceneryObstacles.KeepOut;
+        foreach (var (c, r) in spheres)
+            if (Vector3.DistanceSquared(point, c) < (r + k) * (r + k)) return true;
+        return false;
+    }
+
     [Theory]
     [InlineData(1, 400, 60f)]     // sparse trees along a line side
     [InlineData(2, 3000, 800f)]   // a long route's worth of scenery
     [InlineData(3, 200, 20f)]     // a tight town square: spheres overlap many cells and each other
-    public void Pulled_in_cameras_stand_exactly_where_a_walk_over_every_sphere_puts_them(int seed, int count, float spread)
+    public void Pulled_in_cameras_stand_exactly_where_a_walk_over_every_sphere_puts_them_and_see_the_same_spheres_round_them(int seed, int count, float spread)
     {
         var rng = new Random(seed);
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
@@ -45,7 +54,7 @@ public sealed class SceneryObstaclesTests
             spheres.Add((c, r));
         }
         for (int i = 0; i < count; i++) Add(new Vector3(R(-spread, spread), R(0, 6), R(-spread, spread)), R(0.5f, 8f));
-        int pulled = 0;
+        int pulled = 0, inside = 0;
         for (int q = 0; q < 600; q++)
         {
             if (q == 300)
@@ -61,7 +70,11 @@ public sealed class SceneryObstaclesTests
             var got = obstacles.Clear(target, camera);
             Assert.Equal(expected, got);
             if (got != camera) pulled++;
+            bool within = Inside(spheres, camera);
+            Assert.Equal(within, obstacles.Contains(camera));
+            if (within) inside++;
         }
         Assert.True(pulled > 20, $"only {pulled} of 600 cameras were pulled in: the case tests little");
+        Assert.True(inside > 20, $"only {inside} of 600 cameras stood in an obstacle: the case tests little");
     }
 }
