@@ -123,16 +123,22 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
             var cell = _cells[i];
             if (AllSeen(cell.Seen)) continue;
             changed = true;
-            foreach (var p in cell.Parts) p.Dispose();
-            foreach (var m in cell.Cell.Members) Leave(m.Renderer, cell);
-            var kept = cell.Cell.Members.Where((_, n) => cell.Seen[n] == _frame).ToList();
-            _cells[i] = Upload(StaticBaker.BakeCell(cell.Cell.Key, kept));
+            _cells[i] = Rebake(cell);
         }
         if (changed)
         {
             _cells.RemoveAll(c => c.Cell.Members.Count == 0);
             CollectParts();
         }
+    }
+
+    // Kept out of the loop above: a lambda there would cost an allocation for every cell on every frame.
+    private BakedCell<TPart> Rebake(BakedCell<TPart> cell)
+    {
+        foreach (var p in cell.Parts) p.Dispose();
+        foreach (var m in cell.Cell.Members) Leave(m.Renderer, cell);
+        var kept = cell.Cell.Members.Where((_, n) => cell.Seen[n] == _frame).ToList();
+        return Upload(StaticBaker.BakeCell(cell.Cell.Key, kept));
     }
 
     public void Clear()

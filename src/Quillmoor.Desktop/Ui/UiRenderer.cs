@@ -18,6 +18,7 @@ public sealed class UiRenderer : IDisposable
     private readonly UiPen _pen = new();
     private readonly LoadingCard _loading = new();
     private readonly Dictionary<Text, Vector2> _textEnds = new();
+    private readonly List<Canvas> _canvases = new();
     private int _frame;
     private IPointerTarget? _hovered;
     private bool _caretOn;
@@ -39,7 +40,7 @@ public sealed class UiRenderer : IDisposable
             _frame = world.Clock.FrameCount;
             _hovered = ui.HitTest(world.Input.PointerPosition).Target;
             _caretOn = world.Clock.UnscaledTime % BlinkPeriod < BlinkPeriod * 0.55f;
-            foreach (var canvas in ui.CanvasesInDrawOrder())
+            foreach (var canvas in ui.CanvasesInDrawOrder(_canvases))
             {
                 _pen.Scale = canvas.ScaleFor(screen);
                 var size = canvas.SizeFor(screen);
@@ -56,8 +57,10 @@ public sealed class UiRenderer : IDisposable
         InputField? field = null;
         if (rt is not null)
         {
-            foreach (var component in obj.Components)
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component.IsDestroyed) continue;
                 switch (component)
                 {
@@ -78,8 +81,9 @@ public sealed class UiRenderer : IDisposable
         }
 
         if (field is not null) _pen.PushClip(_pen.ToScreen(rect));
-        foreach (var child in obj.Children)
-            if (child.ActiveSelf && child.GetComponent<Canvas>() is null) DrawObject(child, rect);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].GetComponent<Canvas>() is null) DrawObject(children[i], rect);
         if (field is null) return;
         _pen.PopClip();
         Vector2? end = field.TextComponent is { } shown && _textEnds.TryGetValue(shown, out var e) ? e : null;

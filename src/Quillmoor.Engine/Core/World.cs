@@ -473,12 +473,16 @@ public sealed class World
         for (int i = 0; i < _roots.Count && found is null; i++) found = _roots[i]!.FirstInTree(arg, match);
     }
 
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        FindObjectsOfType(new List<T>(), includeInactive);
+
+    /// <summary>The same, written into <paramref name="into"/> (cleared first), for a caller that asks every frame.</summary>
+    public List<T> FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
+        into.Clear();
         CloseRootHoles();
-        foreach (var root in _roots) root!.CollectComponents(list, includeInactive);
-        return list;
+        foreach (var root in _roots) root!.CollectComponents(into, includeInactive);
+        return into;
     }
 
     // ---- application events ----

@@ -12,6 +12,8 @@ public sealed class UiSystem : EngineSystem
     private readonly HashSet<int> _overUi = new();
     private UiKeyboard? _keyboard;
     private InputField? _focused;
+    private readonly List<Canvas> _hitCanvases = new();
+    private readonly List<Graphic> _hitGraphics = new();
 
     public Vector2 ScreenSize => new(Math.Max(1, World.Device.ScreenWidth), Math.Max(1, World.Device.ScreenHeight));
 
@@ -94,13 +96,16 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The topmost widget under a screen point, with the pointer target it belongs to.</summary>
     public (Graphic? Graphic, IPointerTarget? Target, Canvas? Canvas) HitTest(Vector2 screenPoint)
     {
-        var canvases = CanvasesInDrawOrder();
+        // Asked every frame (hover feedback), so the lists are kept rather than made anew.
+        var canvases = CanvasesInDrawOrder(_hitCanvases);
+        var graphics = _hitGraphics;
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
             var canvas = canvases[c];
             var size = canvas.SizeFor(ScreenSize);
             var p = ToCanvas(canvas, screenPoint);
-            var graphics = canvas.Owner.GetComponentsInChildren<Graphic>();
+            graphics.Clear();
+            canvas.Owner.CollectComponents(graphics, includeInactive: false);
             for (int i = graphics.Count - 1; i >= 0; i--)
             {
                 var g = graphics[i];
@@ -115,13 +120,31 @@ public sealed class UiSystem : EngineSystem
     private static IPointerTarget? TargetOf(SceneObject? o)
     {
         for (; o is not null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is IPointerTarget t && !c.IsDestroyed) return t;
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerTarget t && !components[i].IsDestroyed) return t;
+        }
         return null;
     }
 
     public List<Canvas> ActiveCanvases() => World.FindObjectsOfType<Canvas>();
 
     /// <summary>Active canvases from the bottom one to the top one (by sort order, then by creation).</summary>
-    public List<Canvas> CanvasesInDrawOrder() => ActiveCanvases().OrderBy(c => c.SortOrder).ToList();
+    public List<Canvas> CanvasesInDrawOrder() => CanvasesInDrawOrder(new List<Canvas>());
+
+    /// <summary>The same, written into <paramref name="into"/> (cleared first), for a caller that asks every frame.</summary>
+    public List<Canvas> CanvasesInDrawOrder(List<Canvas> into)
+    {
+        World.FindObjectsOfType(into);
+        // An insertion sort keeps canvases of equal sort order in creation order; there are only a few.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var canvas = into[i];
+            int j = i - 1;
+            for (; j >= 0 && into[j].SortOrder > canvas.SortOrder; j--) into[j + 1] = into[j];
+            into[j + 1] = canvas;
+        }
+        return into;
+    }
 }
