@@ -6,23 +6,24 @@ namespace Quillmoor.Desktop.Ui;
 /// <summary>
 /// The fonts texts are drawn with. Each font is rasterised at a few fixed pixel sizes and a text
 /// uses the nearest size at or above the one it needs, so letters are only ever shrunk a little
-/// and stay sharp. Texts in the Latin set use fixed Latin fonts; other scripts the Latin face
-/// covers (Hebrew, Arabic, Greek, Cyrillic, symbols) use a second copy of it that holds only the
-/// characters seen so far, and Chinese uses the CJK font the same way. A character no font has is
-/// drawn as a box.
+/// and stay sharp. The Latin face holds the whole Latin set at the usual sizes, and other scripts
+/// it covers (Hebrew, Arabic, Greek, Cyrillic, symbols) are added to a size when a text of that
+/// size needs them; from <see cref="FewFrom"/> pixels on (titles, countdowns) a size holds only
+/// the characters drawn at it, since the whole set at 128 px would fill an atlas of megabytes.
+/// Chinese uses the CJK font the same way. A character no font has is drawn as a box.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
     private static readonly int[] Sizes = { 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 88, 104, 128 };
     private const int MaxCachedPlans = 2048;
 
-    private string? _latinPath;
-    private string? _latinBoldPath;
+    /// <summary>From this pixel size on, a Latin size holds only the characters drawn at it.</summary>
+    public const int FewFrom = 72;
+
     private readonly int[] _latinCodepoints = LatinSet();
     private readonly HashSet<int> _latin;
-    private readonly Dictionary<(int Size, bool Bold), Font> _latinFonts = new();
-    private readonly GrowingFace? _wide;
-    private readonly GrowingFace? _wideBold;
+    private readonly GrowingFace? _latinFace;
+    private readonly GrowingFace? _latinBoldFace;
     private readonly GrowingFace? _cjk;
     private readonly GrowingFace? _cjkBold;
     private readonly Dictionary<(string Text, bool Lines), (GlyphPlan.Face Face, string Shown)> _plans = new();
@@ -31,14 +32,16 @@ internal sealed class FontBook : IDisposable
     public FontBook()
     {
         _latin = new HashSet<int>(_latinCodepoints);
-        _latinPath = FontFiles.FirstExisting(FontFiles.LatinRegular);
-        _latinBoldPath = FontFiles.FirstExisting(FontFiles.LatinBold) ?? _latinPath;
-        if (_latinPath is null)
+        var latinPath = FontFiles.FirstExisting(FontFiles.LatinRegular);
+        var latinBoldPath = FontFiles.FirstExisting(FontFiles.LatinBold) ?? latinPath;
+        if (latinPath is null)
             Console.Error.WriteLine("UI: DejaVu Sans not found; texts use the built-in font");
         else
         {
-            _wide = new GrowingFace(new FontFile(_latinPath, 0), _latinCodepoints);
-            _wideBold = _latinBoldPath is { } b && b != _latinPath ? new GrowingFace(new FontFile(b, 0), _latinCodepoints) : _wide;
+            _latinFace = new GrowingFace(new FontFile(latinPath, 0), _latinCodepoints, FewFrom, "the built-in font");
+            _latinBoldFace = latinBoldPath is { } b && b != latinPath
+                ? new GrowingFace(new FontFile(b, 0), _latinCodepoints, FewFrom, "the built-in font")
+                : _latinFace;
         }
         if (FontFiles.FindCjk(false) is { } cjk)
         {
@@ -47,6 +50,9 @@ internal sealed class FontBook : IDisposable
         }
     }
 
+    /// <summary>Goes up each time a font is let go of: layouts made with it must not be used again.</summary>
+    public int Version => (_latinFace?.Unloads ?? 0) + (_latinBoldFace?.Unloads ?? 0) + (_cjk?.Unloads ?? 0) + (_cjkBold?.Unloads ?? 0);
+
     /// <summary>
     /// The font for a text at a pixel size, the text as it is to be drawn with it, and the factor to
     /// draw it larger by (above 1 for a CJK face, whose letters come out small at the same size).
@@ -54,30 +60,29 @@ internal sealed class FontBook : IDisposable
     public (Font Font, string Shown, float Scale) Choose(string text, float pixelSize, bool bold, bool keepLineBreaks = true)
     {
         var (face, shown) = PlanFor(text, keepLineBreaks);
-        if (face == GlyphPlan.Face.Latin) return (Latin(SizeFor(pixelSize), bold), shown, 1f);
-        var growing = face == GlyphPlan.Face.Cjk ? (bold ? _cjkBold : _cjk) : (bold ? _wideBold : _wide);
+        if (face != GlyphPlan.Face.Cjk) return (Latin(SizeFor(pixelSize), bold, shown), shown, 1f);
+        var growing = bold ? _cjkBold : _cjk;
         if (growing is null)
         {
             if (!_toldNoCjk) Console.Error.WriteLine("UI: no CJK font found; Chinese texts use the Latin font");
             _toldNoCjk = true;
-            return (Latin(SizeFor(pixelSize), bold), shown, 1f);
+            return (Latin(SizeFor(pixelSize), bold, ""), shown, 1f);
         }
-        float scale = face == GlyphPlan.Face.Cjk ? CjkScale : 1f;
+        float scale = CjkScale;
         int size = SizeFor(pixelSize * scale);
-        growing.Want(shown.EnumerateRunes().Select(r => r.Value));
-        return growing.Get(size) is { } font ? (font, shown, scale) : (Latin(SizeFor(pixelSize), bold), shown, 1f);
+        return growing.Get(size, shown) is { } font ? (font, shown, scale) : (Latin(SizeFor(pixelSize), bold, ""), shown, 1f);
     }
 
     private float? _cjkScale;
 
-    private float CjkScale => _cjkScale ??= _cjk is null || _wide is null ? 1f : FontMetrics.ScaleToMatch(_cjk.LinePerEm, _wide.LinePerEm);
+    private float CjkScale => _cjkScale ??= _cjk is null || _latinFace is null ? 1f : FontMetrics.ScaleToMatch(_cjk.LinePerEm, _latinFace.LinePerEm);
 
     private (GlyphPlan.Face Face, string Shown) PlanFor(string text, bool keepLineBreaks)
     {
         if (_plans.TryGetValue((text, keepLineBreaks), out var plan)) return plan;
         if (_plans.Count >= MaxCachedPlans) _plans.Clear();
         plan = GlyphPlan.Plan(text, _latin.Contains,
-            cp => _wide is { Failed: false } w && w.Coverage.Covers(cp),
+            cp => _latinFace is { Failed: false } w && w.Coverage.Covers(cp),
             cp => _cjk is { Failed: false } c && c.Coverage.Covers(cp), keepLineBreaks);
         _plans[(text, keepLineBreaks)] = plan;
         return plan;
@@ -94,22 +99,9 @@ internal sealed class FontBook : IDisposable
         return Sizes[^1];
     }
 
-    private Font Latin(int size, bool bold)
-    {
-        var path = bold ? _latinBoldPath : _latinPath;
-        if (path is null) return Raylib.GetFontDefault();
-        if (_latinFonts.TryGetValue((size, bold), out var font)) return font;
-        font = Raylib.LoadFontEx(path, size, _latinCodepoints, _latinCodepoints.Length);
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            Console.Error.WriteLine($"UI: could not load font '{path}'; texts use the built-in font");
-            _latinPath = _latinBoldPath = null;
-            return font;
-        }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _latinFonts[(size, bold)] = font;
-        return font;
-    }
+    /// <summary>The Latin face at a size with the characters of <paramref name="text"/> (the built-in font when there is none).</summary>
+    private Font Latin(int size, bool bold, string text) =>
+        (bold ? _latinBoldFace : _latinFace)?.Get(size, text) ?? Raylib.GetFontDefault();
 
     private static int[] LatinSet()
     {
@@ -123,10 +115,8 @@ internal sealed class FontBook : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _latinFonts.Values) Raylib.UnloadFont(f);
-        _latinFonts.Clear();
-        _wide?.Dispose();
-        if (!ReferenceEquals(_wideBold, _wide)) _wideBold?.Dispose();
+        _latinFace?.Dispose();
+        if (!ReferenceEquals(_latinBoldFace, _latinFace)) _latinBoldFace?.Dispose();
         _cjk?.Dispose();
         if (!ReferenceEquals(_cjkBold, _cjk)) _cjkBold?.Dispose();
     }

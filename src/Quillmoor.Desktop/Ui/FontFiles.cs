@@ -78,12 +78,11 @@ public static class FontFiles
     }
 
     /// <summary>
-    /// The bytes of one face as a stand-alone font with the extension the loader expects
-    /// (".ttf" or ".otf"). A collection is turned into a single font by moving the chosen face's
+    /// The bytes of one face as a stand-alone font. A collection is turned into a single font by moving the chosen face's
     /// table directory to the front; the tables themselves stay where they are, since their
     /// offsets count from the start of the file.
     /// </summary>
-    public static (byte[] Data, string Extension)? ReadFace(FontFile file)
+    public static byte[]? ReadFace(FontFile file)
     {
         byte[] data;
         try { data = File.ReadAllBytes(file.Path); }
@@ -101,7 +100,6 @@ public static class FontFiles
             if (start + length > data.Length) return null;
             Array.Copy(data, start, data, 0, length);
         }
-        bool cff = BinaryPrimitives.ReadUInt32BigEndian(data) == 0x4F54544F; // "OTTO"
-        return (data, cff ? ".otf" : ".ttf");
+        return data;
     }
 }

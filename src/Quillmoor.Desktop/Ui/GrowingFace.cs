@@ -4,26 +4,37 @@ namespace Quillmoor.Desktop.Ui;
 
 /// <summary>
 /// A font face read from disk on first use and rasterised per pixel size with just the characters
-/// asked for so far; a size is rebuilt when the character set has grown since. Knows which
-/// characters the face has at all, so nothing is asked of it that it cannot draw.
+/// drawn at that size so far; a size is rebuilt when its character set has grown. Knows which
+/// characters the face has at all, so nothing is asked of it that it cannot draw. Keeping the sets
+/// apart keeps the large sizes small: a big title holds its few letters, not every letter of every
+/// panel.
 /// </summary>
 internal sealed class GrowingFace : IDisposable
 {
     private readonly FontFile _file;
-    private readonly Dictionary<int, (Font Font, int Version)> _bySize = new();
-    private readonly HashSet<int> _codepoints;
-    private int[] _list = [];
-    private int _version;
-    private (byte[] Data, string Extension)? _face;
+    private readonly string _fallback;
+    private readonly int[] _always;
+    private readonly int[] _few;
+    private readonly int _fewFrom;
+    private readonly Dictionary<int, FaceSize> _bySize = new();
+    private byte[]? _face;
     private FontCoverage? _coverage;
     private bool _failed;
 
-    public GrowingFace(FontFile file, IEnumerable<int> always)
+    /// <param name="always">The characters every size holds from the start.</param>
+    /// <param name="fewFrom">From this pixel size on, a size starts from a space and the box alone instead.</param>
+    /// <param name="fallback">What its texts are drawn with instead when the face cannot be read, for the log.</param>
+    public GrowingFace(FontFile file, IEnumerable<int> always, int fewFrom = int.MaxValue, string fallback = "the Latin font")
     {
         _file = file;
-        _codepoints = new HashSet<int>(always);
-        Refresh();
+        _fallback = fallback;
+        _always = always.Distinct().ToArray();
+        _few = [' ', GlyphPlan.Missing];
+        _fewFrom = fewFrom;
     }
+
+    /// <summary>How many fonts it has let go of (each time a size grew).</summary>
+    public int Unloads { get; private set; }
 
     public bool Failed => _failed;
 
@@ -34,7 +45,7 @@ internal sealed class GrowingFace : IDisposable
         {
             if (_coverage is not null) return _coverage;
             _face ??= FontFiles.ReadFace(_file);
-            _coverage = _face is { } f ? FontCoverage.Read(f.Data) : FontCoverage.Empty;
+            _coverage = _face is { } f ? FontCoverage.Read(f) : FontCoverage.Empty;
             return _coverage;
         }
     }
@@ -45,27 +56,17 @@ internal sealed class GrowingFace : IDisposable
         get
         {
             _face ??= FontFiles.ReadFace(_file);
-            return _face is { } f ? FontMetrics.LinePerEm(f.Data) : 0;
+            return _face is { } f ? FontMetrics.LinePerEm(f) : 0;
         }
     }
 
-    /// <summary>Adds characters to the set rasterised from now on.</summary>
-    public void Want(IEnumerable<int> codepoints)
+    /// <summary>The face at a pixel size with every character of <paramref name="text"/> in it; null when the face cannot be read.</summary>
+    public Font? Get(int size, string text)
     {
-        bool grew = false;
-        foreach (var c in codepoints) grew |= _codepoints.Add(c);
-        if (grew) Refresh();
-    }
-
-    private void Refresh()
-    {
-        _list = _codepoints.Order().ToArray();
-        _version++;
-    }
-
-    public Font? Get(int size)
-    {
-        if (_bySize.TryGetValue(size, out var cached) && cached.Version == _version) return cached.Font;
+        if (!_bySize.TryGetValue(size, out var set)) _bySize[size] = set = new FaceSize(size >= _fewFrom ? _few : _always);
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 32) set.Want(rune.Value);   // line breaks are not drawn as glyphs
+        if (set.Font is { } ready && !set.Grown) return ready;
         if (_failed) return null;
         _face ??= FontFiles.ReadFace(_file);
         if (_face is not { } face)
@@ -73,27 +74,30 @@ internal sealed class GrowingFace : IDisposable
             Fail();
             return null;
         }
-        var font = Raylib.LoadFontFromMemory(face.Extension, face.Data, size, _list, _list.Length);
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        if (FontAtlas.Load(face, size, set.Codepoints.Order().ToArray()) is not { } font)
         {
             Fail();
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (_bySize.TryGetValue(size, out var old)) Raylib.UnloadFont(old.Font);
-        _bySize[size] = (font, _version);
+        if (set.Font is { } old)
+        {
+            Raylib.UnloadFont(old);
+            Unloads++;
+        }
+        set.Built(font);
         return font;
     }
 
     private void Fail()
     {
         _failed = true;
-        Console.Error.WriteLine($"UI: could not load the font '{_file.Path}'; its texts use the Latin font");
+        Console.Error.WriteLine($"UI: could not load the font '{_file.Path}'; its texts use {_fallback}");
     }
 
     public void Dispose()
     {
-        foreach (var (font, _) in _bySize.Values) Raylib.UnloadFont(font);
+        foreach (var set in _bySize.Values)
+            if (set.Font is { } font) Raylib.UnloadFont(font);
         _bySize.Clear();
     }
 }

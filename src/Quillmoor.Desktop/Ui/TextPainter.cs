@@ -11,6 +11,7 @@ internal sealed class TextPainter
 
     private readonly FontBook _fonts;
     private readonly Dictionary<(string Text, uint Texture, int Size, int Width), TextLayout> _layouts = new();
+    private int _fontsVersion;
 
     public TextPainter(FontBook fonts) => _fonts = fonts;
 
@@ -54,6 +55,12 @@ internal sealed class TextPainter
         content = shown;
         px *= faceScale;
         int width = style.Ellipsis ? -2 - (int)MathF.Floor(box.Width) : style.Wrap ? (int)MathF.Floor(box.Width) : -1;
+        // A font that grew was let go of, and its texture number may come back for another one.
+        if (_fonts.Version != _fontsVersion)
+        {
+            _layouts.Clear();
+            _fontsVersion = _fonts.Version;
+        }
         var key = (content, font.Texture.Id, (int)MathF.Round(px * 100), width);
         if (_layouts.TryGetValue(key, out var layout)) return layout;
         if (_layouts.Count >= MaxCachedLayouts) _layouts.Clear();
