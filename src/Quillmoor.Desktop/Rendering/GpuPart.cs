@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Quillmoor.Desktop.Rendering;
@@ -23,29 +24,66 @@ public sealed class GpuPart : IDisposable
 
     public int Triangles { get; }
 
+    // Slots raylib keeps for a mesh's buffers; more than it has, all zero but the ones set here.
+    private const int BufferSlots = 16;
+    private const int IndexSlot = 6;
+    private const uint PositionAttribute = 0, NormalAttribute = 2, ColorAttribute = 3;
+    private const int GlByte = 0x1400, GlUnsignedByte = 0x1401, GlFloat = 0x1406;
+
+    /// <summary>
+    /// Puts the part on the card: positions as floats, normals as four signed bytes (a third of the
+    /// floats raylib would use, and a low-poly face needs no finer direction), colours as bytes.
+    /// raylib draws it through the vertex array set up here.
+    /// </summary>
     public static unsafe GpuPart Upload(GeometryPart part)
     {
-        var mesh = new Mesh { VertexCount = part.VertexCount, TriangleCount = part.TriangleCount };
+        int vertices = part.VertexCount;
+        var mesh = new Mesh { VertexCount = vertices, TriangleCount = part.TriangleCount };
+        mesh.VboId = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint));
+        mesh.VaoId = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(mesh.VaoId);
+
         fixed (float* positions = part.Positions)
-        fixed (float* normals = part.Normals)
+            mesh.VboId[PositionAttribute] = Rlgl.LoadVertexBuffer(positions, vertices * 3 * sizeof(float), false);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+
+        var packed = ArrayPool<sbyte>.Shared.Rent(vertices * 4);
+        PackNormals(part.Normals, packed);
+        fixed (sbyte* normals = packed)
+            mesh.VboId[NormalAttribute] = Rlgl.LoadVertexBuffer(normals, vertices * 4, false);
+        ArrayPool<sbyte>.Shared.Return(packed);
+        Rlgl.SetVertexAttribute(NormalAttribute, 4, GlByte, true, 0, 0);
+        Rlgl.EnableVertexAttribute(NormalAttribute);
+
         fixed (byte* colors = part.Colors)
+            mesh.VboId[ColorAttribute] = Rlgl.LoadVertexBuffer(colors, vertices * 4, false);
+        Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, 0, 0);
+        Rlgl.EnableVertexAttribute(ColorAttribute);
+
         fixed (ushort* indices = part.Indices)
-        {
-            mesh.Vertices = positions;
-            mesh.Normals = normals;
-            mesh.Colors = colors;
-            mesh.Indices = indices;
-            Raylib.UploadMesh(ref mesh, false);
-        }
-        // The card holds the data now; raylib must not free our managed arrays. It draws from the index
-        // buffer on the card, but only while the mesh has an index pointer at all: a token one, which
-        // raylib frees on unload, stands in for the indices.
-        mesh.Vertices = null;
-        mesh.Normals = null;
-        mesh.Colors = null;
+            mesh.VboId[IndexSlot] = Rlgl.LoadVertexBufferElement(indices, part.Indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+
+        // raylib draws from the index buffer on the card, but only while the mesh has an index
+        // pointer at all: a token one, which raylib frees on unload, stands in for the indices.
         mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
         return new GpuPart(mesh, part.Bounds, part.TriangleCount);
     }
+
+    /// <summary>Unit normals (xyz floats) as four signed bytes each, the fourth zero; -1..1 maps to -127..127.</summary>
+    public static void PackNormals(ReadOnlySpan<float> normals, Span<sbyte> packed)
+    {
+        for (int v = 0; v < normals.Length / 3; v++)
+        {
+            packed[4 * v] = ToByte(normals[3 * v]);
+            packed[4 * v + 1] = ToByte(normals[3 * v + 1]);
+            packed[4 * v + 2] = ToByte(normals[3 * v + 2]);
+            packed[4 * v + 3] = 0;
+        }
+    }
+
+    private static sbyte ToByte(float f) => (sbyte)MathF.Round(Math.Clamp(f, -1f, 1f) * 127f);
 
     public void Dispose()
     {

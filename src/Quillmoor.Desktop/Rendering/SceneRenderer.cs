@@ -156,6 +156,7 @@ public sealed class SceneRenderer : IDisposable
         // handed back, so that one load after another does not pile it up: a short pause in a load frame.
         long before = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Platform.NativeHeap.Trim();
         string collected = $" (memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds:0} ms)";
         if (job.Failure is { } failure)
             _log.Write($"Renderer: the static bake failed ({failure.Message}); the scene is drawn unbaked");

@@ -19,6 +19,15 @@ public sealed class Mesh
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Lets go of list room beyond the contents (lists double as they grow): for a mesh that is done.</summary>
+    public void TrimExcess()
+    {
+        Positions.TrimExcess();
+        Normals.TrimExcess();
+        Colors.TrimExcess();
+        Indices.TrimExcess();
+    }
+
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);

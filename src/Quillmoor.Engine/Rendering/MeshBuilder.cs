@@ -116,8 +116,10 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>The finished mesh; its lists let go of the room they grew beyond what they hold.</summary>
     public Mesh Build()
     {
+        Mesh.TrimExcess();
         Mesh.MarkChanged();
         return Mesh;
     }
