@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --bake-report [SCENE] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese] | --bake-report [SCENE] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -35,6 +35,30 @@ public static class Program
         };
     }
 
+    /// <summary>--memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese]: 1280x720 and 1920x1080 for 8 s unless given.</summary>
+    private static int Memory(string[] args)
+    {
+        var sizes = new List<(int, int)>();
+        string? only = null;
+        float seconds = 8f;
+        bool chinese = false;
+        for (int i = 1; i < args.Length; i++)
+        {
+            var size = args[i].Split('x');
+            if (args[i] == "--chinese") chinese = true;
+            else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
+            else if (args[i] == "--seconds" && i + 1 < args.Length) seconds = Seconds(args, ++i, seconds);
+            else if (size.Length == 2 && int.TryParse(size[0], out int w) && int.TryParse(size[1], out int h) && w > 0 && h > 0) sizes.Add((w, h));
+            else
+            {
+                Console.Error.WriteLine($"Quillmoor.Benchmarks: unknown option '{args[i]}'; {Usage}");
+                return 2;
+            }
+        }
+        if (sizes.Count == 0) sizes.AddRange([(1280, 720), (1920, 1080)]);
+        return MemoryReport.Run(sizes, only, seconds, chinese);
+    }
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--render-demo") return RenderDemo.Run(args[1..]);
@@ -51,6 +75,7 @@ public static class Program
         if (args.Length is 1 or 2 && args[0] == "--station-report")
             return StationReport.Run(args.Length == 2 ? args[1] : StationReport.DefaultScene);
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
+        if (args.Length > 0 && args[0] == "--memory-report") return Memory(args);
         if (args is ["--bake-report", ..] && args.Length <= 2) return BakeBenchmark.Run(args.Length == 2 ? args[1] : null);
         if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
