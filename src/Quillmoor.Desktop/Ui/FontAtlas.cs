@@ -14,7 +14,7 @@ internal static class FontAtlas
     public const int Padding = 4;
 
     /// <summary>The face at <paramref name="size"/> pixels with <paramref name="codepoints"/>; null when the face cannot be read.</summary>
-    public static unsafe Font? Load(byte[] face, int size, int[] codepoints)
+    public static unsafe Font? Load(ReadOnlySpan<byte> face, int size, int[] codepoints)
     {
         if (codepoints.Length == 0) return null;
         GlyphInfo* glyphs;

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Quillmoor.Desktop.Ui;
 
-/// <summary>Finds the system fonts the UI draws with and reads them into single-face font data.</summary>
+/// <summary>Finds the system fonts the UI draws with and opens them as single-face font data.</summary>
 public static class FontFiles
 {
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/";
@@ -78,28 +78,31 @@ public static class FontFiles
     }
 
     /// <summary>
-    /// The bytes of one face as a stand-alone font. A collection is turned into a single font by moving the chosen face's
-    /// table directory to the front; the tables themselves stay where they are, since their
-    /// offsets count from the start of the file.
+    /// One face as a stand-alone font, mapped from its file. A collection is turned into a single
+    /// font by moving the chosen face's table directory to the front; the tables themselves stay
+    /// where they are, since their offsets count from the start of the file. Null when the file
+    /// cannot be read or the face is not in it.
     /// </summary>
-    public static byte[]? ReadFace(FontFile file)
+    public static MappedFace? OpenFace(FontFile file)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(file.Path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-        if (data.Length < 12) return null;
+        var face = MappedFace.Open(file.Path);
+        if (face is null) return null;
+        if (face.Length >= 12 && MoveFaceToFront(face.Writable, file.Face)) return face;
+        face.Dispose();
+        return null;
+    }
 
-        if (BinaryPrimitives.ReadUInt32BigEndian(data) == 0x74746366) // "ttcf"
-        {
-            uint faces = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8));
-            if (file.Face < 0 || file.Face >= faces || 12 + 4 * (file.Face + 1) > data.Length) return null;
-            int start = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * file.Face));
-            if (start < 0 || start + 12 > data.Length) return null;
-            int tables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(start + 4));
-            int length = 12 + 16 * tables;
-            if (start + length > data.Length) return null;
-            Array.Copy(data, start, data, 0, length);
-        }
-        return data;
+    private static bool MoveFaceToFront(Span<byte> data, int face)
+    {
+        if (BinaryPrimitives.ReadUInt32BigEndian(data) != 0x74746366) return true; // not a "ttcf" collection
+        uint faces = BinaryPrimitives.ReadUInt32BigEndian(data[8..]);
+        if (face < 0 || face >= faces || 12 + 4 * (face + 1) > data.Length) return false;
+        int start = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + 4 * face)..]);
+        if (start < 0 || start + 12 > data.Length) return false;
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(start + 4)..]);
+        int length = 12 + 16 * tables;
+        if (start + length > data.Length) return false;
+        data.Slice(start, length).CopyTo(data);
+        return true;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class GrowingFace : IDisposable
     private readonly int[] _few;
     private readonly int _fewFrom;
     private readonly Dictionary<int, FaceSize> _bySize = new();
-    private byte[]? _face;
+    private MappedFace? _face;
     private FontCoverage? _coverage;
     private bool _failed;
 
@@ -44,8 +44,8 @@ internal sealed class GrowingFace : IDisposable
         get
         {
             if (_coverage is not null) return _coverage;
-            _face ??= FontFiles.ReadFace(_file);
-            _coverage = _face is { } f ? FontCoverage.Read(f) : FontCoverage.Empty;
+            _face ??= FontFiles.OpenFace(_file);
+            _coverage = _face is { } f ? FontCoverage.Read(f.Bytes) : FontCoverage.Empty;
             return _coverage;
         }
     }
@@ -55,8 +55,8 @@ internal sealed class GrowingFace : IDisposable
     {
         get
         {
-            _face ??= FontFiles.ReadFace(_file);
-            return _face is { } f ? FontMetrics.LinePerEm(f) : 0;
+            _face ??= FontFiles.OpenFace(_file);
+            return _face is { } f ? FontMetrics.LinePerEm(f.Bytes) : 0;
         }
     }
 
@@ -68,13 +68,13 @@ internal sealed class GrowingFace : IDisposable
             if (rune.Value >= 32) set.Want(rune.Value);   // line breaks are not drawn as glyphs
         if (set.Font is { } ready && !set.Grown) return ready;
         if (_failed) return null;
-        _face ??= FontFiles.ReadFace(_file);
+        _face ??= FontFiles.OpenFace(_file);
         if (_face is not { } face)
         {
             Fail();
             return null;
         }
-        if (FontAtlas.Load(face, size, set.Codepoints.Order().ToArray()) is not { } font)
+        if (FontAtlas.Load(face.Bytes, size, set.Codepoints.Order().ToArray()) is not { } font)
         {
             Fail();
             return null;
@@ -99,5 +99,7 @@ internal sealed class GrowingFace : IDisposable
         foreach (var set in _bySize.Values)
             if (set.Font is { } font) Raylib.UnloadFont(font);
         _bySize.Clear();
+        _face?.Dispose();
+        _face = null;
     }
 }

@@ -12,8 +12,8 @@ public class FontMetricsTests
     {
         if (!File.Exists(DejaVu) || !File.Exists(NotoCjk)) return;
         float latin = FontMetrics.LinePerEm(File.ReadAllBytes(DejaVu));
-        var face = FontFiles.ReadFace(new FontFile(NotoCjk, 2))!;
-        float cjk = FontMetrics.LinePerEm(face);
+        using var face = FontFiles.OpenFace(new FontFile(NotoCjk, 2))!;
+        float cjk = FontMetrics.LinePerEm(face.Bytes);
         Assert.InRange(FontMetrics.ScaleToMatch(cjk, latin), 1.15f, 1.35f);
     }
 
