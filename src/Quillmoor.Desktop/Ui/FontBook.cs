@@ -60,7 +60,12 @@ internal sealed class FontBook : IDisposable
     public (Font Font, string Shown, float Scale) Choose(string text, float pixelSize, bool bold, bool keepLineBreaks = true)
     {
         var (face, shown) = PlanFor(text, keepLineBreaks);
-        if (face != GlyphPlan.Face.Cjk) return (Latin(SizeFor(pixelSize), bold, shown), shown, 1f);
+        if (face != GlyphPlan.Face.Cjk)
+        {
+            // Below FewFrom every size holds the whole Latin set, so only other scripts can add letters to it.
+            int size = SizeFor(pixelSize);
+            return (Latin(size, bold, face == GlyphPlan.Face.Latin && size < FewFrom ? "" : shown), shown, 1f);
+        }
         var growing = bold ? _cjkBold : _cjk;
         if (growing is null)
         {
@@ -69,8 +74,8 @@ internal sealed class FontBook : IDisposable
             return (Latin(SizeFor(pixelSize), bold, ""), shown, 1f);
         }
         float scale = CjkScale;
-        int size = SizeFor(pixelSize * scale);
-        return growing.Get(size, shown) is { } font ? (font, shown, scale) : (Latin(SizeFor(pixelSize), bold, ""), shown, 1f);
+        int cjkSize = SizeFor(pixelSize * scale);
+        return growing.Get(cjkSize, shown) is { } font ? (font, shown, scale) : (Latin(SizeFor(pixelSize), bold, ""), shown, 1f);
     }
 
     private float? _cjkScale;
