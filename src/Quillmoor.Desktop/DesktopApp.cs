@@ -69,6 +69,10 @@ public sealed class DesktopApp
         try
         {
             world = createWorld(files.Prefs, _log, device, _options.DataDir);
+            // At a scene change the old scene is let go of, drawn side first, and collected before the
+            // new one is built: the two are never held at once.
+            _loading.Releasing = renderer.ReleaseScene;
+            world.Scenes.BetweenScenes = () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             boot(world);
             return Loop(world, device, files, renderer, ui, audio);
         }

@@ -43,9 +43,12 @@ public sealed class DynamicMeshCache : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Unloads every mesh.</summary>
+    public void Clear()
     {
         foreach (var m in _models.Values) m.Dispose();
         _models.Clear();
     }
+
+    public void Dispose() => Clear();
 }

@@ -21,6 +21,9 @@ public sealed class SceneLoading
     /// <summary>How long the frame that hands a build off waits for it before it shows the loading picture.</summary>
     public TimeSpan BuildWait { get; set; } = TimeSpan.FromMilliseconds(30);
 
+    /// <summary>Called on this thread just before a due build is handed off: the drawing side lets go of the old scene.</summary>
+    public Action? Releasing { get; set; }
+
     /// <summary>Runs a build off the frame; the thread pool unless set.</summary>
     public Action<Action> Start { get; set; } = work => ThreadPool.UnsafeQueueUserWorkItem(static w => w(), work, preferLocal: false);
 
@@ -36,6 +39,7 @@ public sealed class SceneLoading
             scenes.TakeBuildFailure();
             if (!scenes.BuildDue) return true;
             _buildStarted = Stopwatch.GetTimestamp();
+            Releasing?.Invoke();
             scenes.BuildDueWith(Start);
             WaitForBuild(scenes, BuildWait);
         }

@@ -146,6 +146,22 @@ public sealed class SceneRenderer : IDisposable
         if (job.Wait(BakeWait)) FinishBake(TimeSpan.MaxValue);
     }
 
+    /// <summary>
+    /// Lets go of everything drawn for the scene that is about to be replaced (its baked cells, its
+    /// meshes on the card, the walk's lists), so that the old scene's memory is handed back before
+    /// the new one is built rather than after it. The next frame that draws starts from nothing.
+    /// </summary>
+    public void ReleaseScene()
+    {
+        _static.Clear();
+        _dynamic.Clear();
+        _walker.Clear();
+        _inView.Clear();
+        _opaque.Clear();
+        _blended.Clear();
+        Platform.NativeHeap.Trim();
+    }
+
     /// <summary>Uploads what the finished bake made for about <paramref name="budget"/>; true once the scene can be drawn.</summary>
     private bool FinishBake(TimeSpan budget)
     {

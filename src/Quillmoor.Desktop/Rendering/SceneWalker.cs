@@ -29,6 +29,13 @@ public sealed class SceneWalker
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
     }
 
+    /// <summary>Forgets the last walk (its camera and renderers).</summary>
+    public void Clear()
+    {
+        MainCamera = null;
+        _renderers.Clear();
+    }
+
     public static bool Drawable(MeshRenderer r) => !r.IsDestroyed && r.Visible && r.Mesh is { VertexCount: > 0, Indices.Count: >= 3 };
 
     private void Visit(SceneObject obj, Matrix4x4 parentPose)

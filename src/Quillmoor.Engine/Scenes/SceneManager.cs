@@ -67,6 +67,13 @@ public sealed class SceneManager
 
     private volatile bool _building;
 
+    /// <summary>
+    /// Called once the old scene's objects are gone and before the new scene is built, on the thread
+    /// that builds it: the place to hand the old scene's memory back, so that it and the new scene
+    /// are never held at once.
+    /// </summary>
+    public Action? BetweenScenes { get; set; }
+
     /// <summary>True while a scene handed to <see cref="BuildDueWith"/> is being built.</summary>
     public bool IsBuilding => _building;
 
@@ -135,6 +142,7 @@ public sealed class SceneManager
     private void Load(SceneDefinition def)
     {
         _world.UnloadSceneObjects();
+        BetweenScenes?.Invoke();
         var scene = new Scene(_world, def);
         ActiveScene = scene;
         using (_world.DeferActivation())

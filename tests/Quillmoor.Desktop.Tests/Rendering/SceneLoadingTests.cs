@@ -92,4 +92,27 @@ public sealed class SceneLoadingTests
         Assert.Equal("no track", thrown.Message);
         Assert.True(_loading.BeforeStep(_world.Scenes));
     }
+
+    [Fact]
+    public void The_old_scene_is_let_go_of_before_the_new_one_is_built()
+    {
+        var order = new List<string>();
+        _loading.Releasing = () => order.Add(_world.Find("FirstRoot") is null ? "released after unload" : "released");
+        _world.Scenes.BetweenScenes = () =>
+            order.Add(_world.Find("FirstRoot") is null && _world.Find("SecondRoot") is null ? "between" : "between, too late or early");
+
+        Assert.True(_loading.BeforeStep(_world.Scenes));
+        Assert.Empty(order);
+        _world.Scenes.LoadScene("Second");
+        Assert.False(_loading.BeforeStep(_world.Scenes));
+        Assert.Equal(["released"], order);
+        Assert.False(_loading.BeforeStep(_world.Scenes));
+
+        _worker.Dequeue()();
+
+        Assert.Equal(["released", "between"], order);
+        Assert.True(_loading.BeforeStep(_world.Scenes));
+        Assert.NotNull(_world.Find("SecondRoot"));
+        Assert.Equal(2, order.Count);
+    }
 }
