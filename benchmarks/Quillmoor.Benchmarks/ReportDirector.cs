@@ -92,6 +92,7 @@ public sealed class ReportDirector
                 _elapsed += MathF.Max(frame.WorkSeconds, 1f / 60f);
                 if (_elapsed < Results[^1].Stage.Seconds) return;
                 Results[^1].PeakRssBytes = PeakRss();
+                Memory(Results[^1]);
                 if (Results[^1].Stage.BareReplay)
                 {
                     _stream = new DrawStream();
@@ -123,6 +124,16 @@ public sealed class ReportDirector
             Raylib.EndDrawing();
             if (i >= 10) figures.BareSeconds.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
+    }
+
+    private static void Memory(StageFigures figures)
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        figures.RssBytes = self.WorkingSet64;
+        var heap = GC.GetGCMemoryInfo();
+        figures.HeapBytes = heap.HeapSizeBytes;
+        figures.CommittedBytes = heap.TotalCommittedBytes;
     }
 
     private static long PeakRss()

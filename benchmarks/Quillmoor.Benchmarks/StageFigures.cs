@@ -26,6 +26,14 @@ public sealed class StageFigures
 
     public long PeakRssBytes { get; set; }
 
+    /// <summary>Resident memory at the end of the measured seconds.</summary>
+    public long RssBytes { get; set; }
+
+    /// <summary>The managed heap at the end of the measured seconds: live objects, and what the collector keeps committed.</summary>
+    public long HeapBytes { get; set; }
+
+    public long CommittedBytes { get; set; }
+
     /// <summary>Work time of each frame of the bare replay, in seconds.</summary>
     public List<double> BareSeconds { get; } = new();
 
@@ -34,17 +42,18 @@ public sealed class StageFigures
     public int BareTriangles { get; set; }
 
     public static string FrameHeader =>
-        "| Scene | Window | Work median | p95 | max | Step | Submit | UI | Present | 3D scale | Draws | Triangles | Alloc/frame | Peak RSS |\n" +
-        "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| Scene | Window | Work median | p95 | max | Step | Submit | UI | Present | 3D scale | Draws | Triangles | Alloc/frame | Peak RSS | RSS at end | Managed heap / committed |\n" +
+        "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     public string FrameRow()
     {
         var work = Sorted(f => f.WorkSeconds * 1000);
-        return Row("| {0} | {1}x{2} | {3:0.0} ms | {4:0.0} ms | {5:0.0} ms | {6:0.00} | {7:0.00} | {8:0.00} | {9:0.00} | {10:0}% | {11:0} | {12:0} | {13:0} B | {14:0} MB |",
+        return Row("| {0} | {1}x{2} | {3:0.0} ms | {4:0.0} ms | {5:0.0} ms | {6:0.00} | {7:0.00} | {8:0.00} | {9:0.00} | {10:0}% | {11:0} | {12:0} | {13:0} B | {14:0} MB | {15:0} MB | {16:0} / {17:0} MB |",
             Stage.Label, Stage.Width, Stage.Height, Pct(work, 0.5), Pct(work, 0.95), work.Length > 0 ? work[^1] : 0,
             Median(f => f.StepSeconds * 1000), Median(f => f.SubmitSeconds * 1000), Median(f => f.UiSeconds * 1000),
             Median(f => f.PresentSeconds * 1000), Median(f => f.RenderScale * 100), Median(f => f.DrawCalls),
-            Median(f => f.Triangles), Median(f => f.AllocatedBytes), PeakRssBytes / 1048576.0);
+            Median(f => f.Triangles), Median(f => f.AllocatedBytes), PeakRssBytes / 1048576.0, RssBytes / 1048576.0,
+            HeapBytes / 1048576.0, CommittedBytes / 1048576.0);
     }
 
     public static string BareHeader =>
