@@ -39,8 +39,8 @@ public static class TrackMeshes
             float end = MathF.Min(to, start + ChunkLength);
             var obj = new SceneObject($"{name} {chunk++}", root);
             var renderer = obj.AddComponent<MeshRenderer>();
-            // Each step of bed and rails is nine quads, each sleeper three.
-            var b = new MeshBuilder().Reserve(Steps(start, end) * 36, Steps(start, end) * 54);
+            // Bed and rails are nine strips of two vertices a step, each sleeper three quads.
+            var b = new MeshBuilder().Reserve((Steps(start, end) + 1) * 18, Steps(start, end) * 54);
             BedAndRails(b, path, start, end);
             renderer.Mesh = b.Build();
             renderer.IsStatic = true;
@@ -69,17 +69,71 @@ public static class TrackMeshes
         return count;
     }
 
+    /// <summary>
+    /// The bed and the two rails from <paramref name="from"/> to <paramref name="to"/>. Each of their nine faces
+    /// runs as one strip along the stretch whose steps share their edges, so a step costs two vertices a face
+    /// instead of four, and the strip's normals follow the line round a curve.
+    /// </summary>
     public static void BedAndRails(MeshBuilder b, TrackPath path, float from, float to)
     {
         int steps = Steps(from, to);
         float step = (to - from) / steps;
-        for (int i = 0; i < steps; i++)
+        var poses = new TrackPose[steps + 1];
+        for (int i = 0; i <= steps; i++) poses[i] = path.PoseAt(from + i * step);
+        foreach (var face in Faces) Strip(b, poses, face);
+    }
+
+    /// <summary>One face's cross-section, from edge A to edge B (lateral, up), and its colour.</summary>
+    private readonly record struct Face(float LateralA, float UpA, float LateralB, float UpB, Color Color);
+
+    private static readonly Face[] Faces = BuildFaces();
+
+    private static Face[] BuildFaces()
+    {
+        const float top = 1.7f, bottom = 2.4f, half = 0.07f;
+        var faces = new List<Face>
         {
-            var p0 = path.PoseAt(from + i * step);
-            var p1 = path.PoseAt(from + (i + 1) * step);
-            Bed(b, p0, p1);
-            RailStrip(b, p0, p1, -Gauge / 2);
-            RailStrip(b, p0, p1, Gauge / 2);
+            new(-top, BallastTop, top, BallastTop, Ballast),
+            new(top, BallastTop, bottom, 0.02f, BallastSide),
+            new(-bottom, 0.02f, -top, BallastTop, BallastSide),
+        };
+        foreach (float lateral in new[] { -Gauge / 2, Gauge / 2 })
+        {
+            float l = lateral - half, r = lateral + half;
+            faces.Add(new(l, RailTop, r, RailTop, RailHead));
+            faces.Add(new(r, RailTop, r, SleeperTop, Rail));
+            faces.Add(new(l, SleeperTop, l, RailTop, Rail));
+        }
+        return faces.ToArray();
+    }
+
+    private static void Strip(MeshBuilder b, TrackPose[] poses, Face face)
+    {
+        var mesh = b.Mesh;
+        int start = mesh.Positions.Count;
+        foreach (var pose in poses)
+        {
+            var a = pose.Offset(face.LateralA, face.UpA);
+            var across = pose.Offset(face.LateralB, face.UpB) - a;
+            // The face of a step of separate quads: along the line, then across it.
+            var n = Vector3.Cross(pose.Forward, across);
+            n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+            mesh.Positions.Add(a);
+            mesh.Positions.Add(a + across);
+            mesh.Normals.Add(n);
+            mesh.Normals.Add(n);
+            mesh.Colors.Add(face.Color);
+            mesh.Colors.Add(face.Color);
+        }
+        for (int i = 0; i + 1 < poses.Length; i++)
+        {
+            int a0 = start + 2 * i, b0 = a0 + 1, a1 = a0 + 2, b1 = a0 + 3;
+            mesh.Indices.Add(a0);
+            mesh.Indices.Add(a1);
+            mesh.Indices.Add(b1);
+            mesh.Indices.Add(a0);
+            mesh.Indices.Add(b1);
+            mesh.Indices.Add(b0);
         }
     }
 
@@ -88,22 +142,5 @@ public static class TrackMeshes
         float first = MathF.Ceiling(from / SleeperSpacing) * SleeperSpacing;
         for (float s = first; s < to; s += SleeperSpacing)
             Shapes.Slab(b, path.PoseAt(s).Matrix(0, SleeperTop), Vector3.Zero, new Vector3(2.5f, SleeperTop - BallastTop, 0.32f), Sleeper);
-    }
-
-    private static void Bed(MeshBuilder b, TrackPose p0, TrackPose p1)
-    {
-        const float top = 1.7f, bottom = 2.4f;
-        b.Quad(p0.Offset(-top, BallastTop), p1.Offset(-top, BallastTop), p1.Offset(top, BallastTop), p0.Offset(top, BallastTop), Ballast);
-        b.Quad(p0.Offset(top, BallastTop), p1.Offset(top, BallastTop), p1.Offset(bottom, 0.02f), p0.Offset(bottom, 0.02f), BallastSide);
-        b.Quad(p0.Offset(-bottom, 0.02f), p1.Offset(-bottom, 0.02f), p1.Offset(-top, BallastTop), p0.Offset(-top, BallastTop), BallastSide);
-    }
-
-    private static void RailStrip(MeshBuilder b, TrackPose p0, TrackPose p1, float lateral)
-    {
-        const float half = 0.07f;
-        float l = lateral - half, r = lateral + half;
-        b.Quad(p0.Offset(l, RailTop), p1.Offset(l, RailTop), p1.Offset(r, RailTop), p0.Offset(r, RailTop), RailHead);
-        b.Quad(p0.Offset(r, RailTop), p1.Offset(r, RailTop), p1.Offset(r, SleeperTop), p0.Offset(r, SleeperTop), Rail);
-        b.Quad(p0.Offset(l, SleeperTop), p1.Offset(l, SleeperTop), p1.Offset(l, RailTop), p0.Offset(l, RailTop), Rail);
     }
 }
