@@ -5,7 +5,7 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese] | --bake-report [SCENE] | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese] | --bake-report [SCENE] | --mesh-census SCENE | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
@@ -76,6 +76,7 @@ public static class Program
             return StationReport.Run(args.Length == 2 ? args[1] : StationReport.DefaultScene);
         if (args.Length == 1 && args[0] == "--scaling") return ScalingBenchmark.Run();
         if (args.Length > 0 && args[0] == "--memory-report") return Memory(args);
+        if (args is ["--mesh-census", var census]) return MeshCensus.Run(census);
         if (args is ["--bake-report", ..] && args.Length <= 2) return BakeBenchmark.Run(args.Length == 2 ? args[1] : null);
         if (args is ["--save", var mb] && int.TryParse(mb, out int megabytes) && megabytes > 0) return SaveBenchmark.Run(megabytes);
         if (args.Length > 0 && args[0] is "--frame-report" or "--bare-replay" or "--load-report") return Report(args);
