@@ -171,7 +171,7 @@ public sealed class DesktopApp
         Raylib.BeginDrawing();
         if (building)
         {
-            Raylib.ClearBackground(Color.Black);
+            ColourClear.Clear(Color.Black);
             renderer.ReportIdle();
         }
         else

@@ -42,14 +42,14 @@ public sealed class Pillarbox : IDisposable
     public void Present()
     {
         Raylib.EndTextureMode();
-        Raylib.ClearBackground(Color.Black);
+        ColourClear.Clear(Color.Black);
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         Raylib.DrawTextureRec(_target.Texture, source, new Vector2(Inner.X, 0), Color.White);
     }
 
     private void Release()
     {
-        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        if (_hasTarget) RenderTextures.Unload(_target);
         _hasTarget = false;
     }
 

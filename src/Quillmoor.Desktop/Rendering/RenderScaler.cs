@@ -14,8 +14,12 @@ public sealed class RenderScaler
     public const float BudgetSeconds = 1f / 60f;
     public const int Auto = 0;
 
-    /// <summary>The shares Auto moves between, largest first.</summary>
-    public static readonly float[] Levels = { 1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f };
+    /// <summary>
+    /// The shares Auto moves between, largest first. There is no 90 %: its off-screen picture and depth
+    /// (13 MB at 1920×1080) would hold more memory than drawing straight to the window (whose depth buffer
+    /// is 8 MB) for a fifth fewer pixels.
+    /// </summary>
+    public static readonly float[] Levels = { 1f, 0.8f, 0.7f, 0.6f, 0.5f };
 
     private const int ReferencePixels = 1280 * 720;
     private const int Window = 20;

@@ -15,10 +15,17 @@ public sealed class ScaledTarget : IDisposable
 
     public int Height { get; private set; }
 
-    /// <summary>Starts drawing into the picture; false (and nothing started) at full resolution.</summary>
+    /// <summary>
+    /// Starts drawing into the picture; false (and nothing started) at full resolution, where the picture
+    /// of the last smaller view is let go: it would hold up to 13 MB at 1920×1080 for nothing.
+    /// </summary>
     public bool Begin(int screenWidth, int screenHeight, float scale, Color clear)
     {
-        if (scale >= 0.999f) return false;
+        if (scale >= 0.999f)
+        {
+            Dispose();
+            return false;
+        }
         int w = Math.Max(1, (int)MathF.Round(screenWidth * scale)), h = Math.Max(1, (int)MathF.Round(screenHeight * scale));
         if (!_loaded || w != Width || h != Height)
         {
@@ -56,7 +63,7 @@ public sealed class ScaledTarget : IDisposable
     {
         if (!_loaded) return;
         _loaded = false;
-        Raylib.UnloadRenderTexture(_texture);
+        RenderTextures.Unload(_texture);
         _texture = default;
     }
 }

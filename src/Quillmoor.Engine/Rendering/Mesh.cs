@@ -6,8 +6,8 @@ namespace Quillmoor.Engine.Rendering;
 public sealed class Mesh
 {
     public List<Vector3> Positions { get; } = new();
-    public List<Vector3> Normals { get; } = new();
-    public List<Color> Colors { get; } = new();
+    public NormalList Normals { get; } = new();
+    public ColorList Colors { get; } = new();
     public List<int> Indices { get; } = new();
 
     /// <summary>Raised by the owner whenever the data changes, so that a renderer can upload it again.</summary>

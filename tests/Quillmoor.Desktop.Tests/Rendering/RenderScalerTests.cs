@@ -51,7 +51,7 @@ public sealed class RenderScalerTests
         for (int i = 0; i < 600; i++) scaler.Report(Slow * scaler.Scale * scaler.Scale);
         Assert.Equal(0.8f, scaler.Scale, 3);
 
-        // 12 ms at 80 % would be about 15 ms at 90 %: too close to the budget to climb.
+        // 12 ms at 80 % would be about 19 ms at full size: over the budget, so it does not climb.
         for (int i = 0; i < 600; i++) scaler.Report(Fair);
         Assert.Equal(0.8f, scaler.Scale, 3);
         for (int i = 0; i < 2000; i++) scaler.Report(Fast);
