@@ -171,7 +171,7 @@ public sealed class DesktopApp
         Raylib.BeginDrawing();
         if (building)
         {
-            ColourClear.Clear(Color.Black);
+            Raylib.ClearBackground(Color.Black);
             renderer.ReportIdle();
         }
         else

@@ -42,7 +42,7 @@ public sealed class Pillarbox : IDisposable
     public void Present()
     {
         Raylib.EndTextureMode();
-        ColourClear.Clear(Color.Black);
+        Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         Raylib.DrawTextureRec(_target.Texture, source, new Vector2(Inner.X, 0), Color.White);
     }

@@ -16,8 +16,8 @@ public sealed class RenderScaler
 
     /// <summary>
     /// The shares Auto moves between, largest first. There is no 90 %: its off-screen picture and depth
-    /// (13 MB at 1920×1080) would hold more memory than drawing straight to the window (whose depth buffer
-    /// is 8 MB) for a fifth fewer pixels.
+    /// hold more memory than drawing straight to the window does (13 MB more at 1920×1080) for a fifth
+    /// fewer pixels.
     /// </summary>
     public static readonly float[] Levels = { 1f, 0.8f, 0.7f, 0.6f, 0.5f };
 

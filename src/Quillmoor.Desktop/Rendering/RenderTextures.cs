@@ -7,8 +7,8 @@ public static class RenderTextures
 {
     /// <summary>
     /// Deletes the picture's frame before its colour texture. The other way round (raylib's own order) the
-    /// software rasteriser kept the colour store of every picture it had let go of while attached, so each
-    /// change of the 3D view's size left 3–5 MB behind at 1920×1080.
+    /// texture is deleted while the frame still holds it, and the software rasteriser kept one store of
+    /// every picture let go of: each change of the 3D view's size left 3–5 MB behind at 1920×1080.
     /// </summary>
     public static void Unload(RenderTexture2D target)
     {

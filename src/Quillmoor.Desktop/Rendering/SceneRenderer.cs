@@ -91,7 +91,7 @@ public sealed class SceneRenderer : IDisposable
         }
         if (_static.Pending && !FinishBake(UploadSlice))
         {
-            ColourClear.Clear(LitShader.ToRaylib(DefaultLook.Sky with { A = 1 }));
+            Raylib.ClearBackground(LitShader.ToRaylib(DefaultLook.Sky with { A = 1 }));
             LastFrame = new RenderStats(0, 0);
             return;
         }
@@ -117,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawView(view, look, screenWidth, screenHeight);
             }
         }
-        else ColourClear.Clear(sky);
+        else Raylib.ClearBackground(sky);
         LastFrame = new RenderStats(_drawCalls, _triangles);
     }
 
