@@ -53,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
         _log = log;
         _shader = new LitShader(log);
         _dynamic = new DynamicMeshCache(log);
+        RenderTextures.TakeFirstPlace();
     }
 
     public RenderStats LastFrame { get; private set; }
