@@ -36,7 +36,7 @@ public sealed class NormalList : IReadOnlyList<Vector3>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    internal static uint Pack(Vector3 n)
+    private static uint Pack(Vector3 n)
     {
         float sum = MathF.Abs(n.X) + MathF.Abs(n.Y) + MathF.Abs(n.Z);
         if (!(sum > 1e-30f) || !float.IsFinite(sum)) n = Vector3.UnitY;
@@ -51,7 +51,7 @@ public sealed class NormalList : IReadOnlyList<Vector3>
         return (uint)(ushort)ToShort(x) | ((uint)(ushort)ToShort(y) << 16);
     }
 
-    internal static Vector3 Unpack(uint packed)
+    private static Vector3 Unpack(uint packed)
     {
         float x = (short)(packed & 0xFFFF) / Scale, y = (short)(packed >> 16) / Scale;
         float z = 1 - MathF.Abs(x) - MathF.Abs(y);
