@@ -7,7 +7,9 @@ namespace Quillmoor.Desktop.Ui;
 /// drawn at that size so far; a size is rebuilt when its character set has grown. Knows which
 /// characters the face has at all, so nothing is asked of it that it cannot draw. Keeping the sets
 /// apart keeps the large sizes small: a big title holds its few letters, not every letter of every
-/// panel.
+/// panel. The file is mapped only while it is read and let go of after each read: a CJK collection's
+/// glyph outlines lie all over its 20 MB, and every page a rasterisation touched would otherwise stay
+/// in the game's memory for as long as it runs.
 /// </summary>
 internal sealed class GrowingFace : IDisposable
 {
@@ -17,8 +19,8 @@ internal sealed class GrowingFace : IDisposable
     private readonly int[] _few;
     private readonly int _fewFrom;
     private readonly Dictionary<int, FaceSize> _bySize = new();
-    private MappedFace? _face;
     private FontCoverage? _coverage;
+    private float? _linePerEm;
     private bool _failed;
 
     /// <param name="always">The characters every size holds from the start.</param>
@@ -44,8 +46,8 @@ internal sealed class GrowingFace : IDisposable
         get
         {
             if (_coverage is not null) return _coverage;
-            _face ??= FontFiles.OpenFace(_file);
-            _coverage = _face is { } f ? FontCoverage.Read(f.Bytes) : FontCoverage.Empty;
+            using var face = FontFiles.OpenFace(_file);
+            _coverage = face is { } f ? FontCoverage.Read(f.Bytes) : FontCoverage.Empty;
             return _coverage;
         }
     }
@@ -55,8 +57,10 @@ internal sealed class GrowingFace : IDisposable
     {
         get
         {
-            _face ??= FontFiles.OpenFace(_file);
-            return _face is { } f ? FontMetrics.LinePerEm(f.Bytes) : 0;
+            if (_linePerEm is { } known) return known;
+            using var face = FontFiles.OpenFace(_file);
+            _linePerEm = face is { } f ? FontMetrics.LinePerEm(f.Bytes) : 0;
+            return _linePerEm.Value;
         }
     }
 
@@ -68,13 +72,17 @@ internal sealed class GrowingFace : IDisposable
             if (rune.Value >= 32) set.Want(rune.Value);   // line breaks are not drawn as glyphs
         if (set.Font is { } ready && !set.Grown) return ready;
         if (_failed) return null;
-        _face ??= FontFiles.OpenFace(_file);
-        if (_face is not { } face)
+        Font? loaded;
+        using (var face = FontFiles.OpenFace(_file))
         {
-            Fail();
-            return null;
+            if (face is null)
+            {
+                Fail();
+                return null;
+            }
+            loaded = FontAtlas.Load(face.Bytes, size, set.Codepoints.Order().ToArray());
         }
-        if (FontAtlas.Load(face.Bytes, size, set.Codepoints.Order().ToArray()) is not { } font)
+        if (loaded is not { } font)
         {
             Fail();
             return null;
@@ -99,7 +107,5 @@ internal sealed class GrowingFace : IDisposable
         foreach (var set in _bySize.Values)
             if (set.Font is { } font) Raylib.UnloadFont(font);
         _bySize.Clear();
-        _face?.Dispose();
-        _face = null;
     }
 }
