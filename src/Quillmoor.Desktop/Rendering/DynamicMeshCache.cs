@@ -21,6 +21,8 @@ public sealed class DynamicMeshCache : IDisposable
             if (model.Version == mesh.Version) return model;
             model.Dispose();
         }
+        if (mesh.IsReleased)
+            _log.Write("Renderer: a fixed scenery mesh was asked for after its lists were let go of; that renderer is not drawn apart from its cell");
         var packer = new MeshPacker();
         packer.Expect(mesh.Positions.Count, mesh.Indices.Count);
         packer.Add(mesh, Matrix4x4.Identity, Color.White);

@@ -8,13 +8,15 @@ public sealed class GeometryPart
 {
     public const int MaxVertices = ushort.MaxValue;
 
-    public GeometryPart(float[] positions, float[] normals, byte[] colors, ushort[] indices, Aabb bounds)
+    public GeometryPart(float[] positions, float[] normals, byte[] colors, ushort[] indices, Aabb bounds,
+        MemberRange[]? ranges = null)
     {
         Positions = positions;
         Normals = normals;
         Colors = colors;
         Indices = indices;
         Bounds = bounds;
+        Ranges = ranges ?? [];
     }
 
     public float[] Positions { get; }
@@ -26,6 +28,9 @@ public sealed class GeometryPart
     public ushort[] Indices { get; }
 
     public Aabb Bounds { get; }
+
+    /// <summary>Where each member's triangles lie in <see cref="Indices"/>, for a part of a baked cell.</summary>
+    public MemberRange[] Ranges { get; }
 
     public int VertexCount => Positions.Length / 3;
 

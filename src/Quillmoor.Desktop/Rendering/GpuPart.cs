@@ -22,7 +22,8 @@ public sealed class GpuPart : IDisposable
     /// <summary>Bounds of the vertices as uploaded (world space for baked parts, local for shared meshes).</summary>
     public Aabb Bounds { get; }
 
-    public int Triangles { get; }
+    /// <summary>The triangles drawn: those uploaded less those blanked.</summary>
+    public int Triangles { get; private set; }
 
     // Slots raylib keeps for a mesh's buffers; more than it has, all zero but the ones set here.
     private const int BufferSlots = 16;
@@ -69,6 +70,24 @@ public sealed class GpuPart : IDisposable
         // pointer at all: a token one, which raylib frees on unload, stands in for the indices.
         mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
         return new GpuPart(mesh, part.Bounds, part.TriangleCount);
+    }
+
+    /// <summary>
+    /// Turns the triangles of <paramref name="range"/> into nothing drawn: their indices all point at the
+    /// first vertex, and the rasteriser skips a triangle with no area before it shades a pixel.
+    /// </summary>
+    public unsafe void Blank(MemberRange range)
+    {
+        if (!_loaded || range.Count <= 0) return;
+        var zeros = ArrayPool<ushort>.Shared.Rent(range.Count);
+        Array.Clear(zeros, 0, range.Count);
+        // The part's own vertex array is bound while its index buffer is written, so no other one takes it.
+        Rlgl.EnableVertexArray(_mesh.VaoId);
+        fixed (ushort* z = zeros)
+            Rlgl.UpdateVertexBufferElements(_mesh.VboId[IndexSlot], z, range.Count * sizeof(ushort), range.Start * sizeof(ushort));
+        Rlgl.DisableVertexArray();
+        ArrayPool<ushort>.Shared.Return(zeros);
+        Triangles -= range.Count / 3;
     }
 
     /// <summary>Unit normals (xyz floats) as four signed bytes each, the fourth zero; -1..1 maps to -127..127.</summary>

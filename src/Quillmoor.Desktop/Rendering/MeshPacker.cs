@@ -22,6 +22,10 @@ public sealed class MeshPacker
     private VertexRemap? _ownRemap;
     // One list of moved vertices per thread: the baker holds a packer per cell, and most never need one.
     [ThreadStatic] private static List<PackedVertex>? t_moved;
+    // The members' stretches of the part being filled, the member adding now and where its stretch began.
+    private readonly List<MemberRange> _ranges = new();
+    private int _member = -1;
+    private int _rangeStart;
     private Aabb _bounds = Aabb.Empty;
     private int _expectedVertices, _expectedIndices;
     private bool _roomMade;
@@ -64,6 +68,23 @@ public sealed class MeshPacker
         _normals.Reserve(vertices * 3);
         _colors.Reserve(vertices * 4);
         _indices.Reserve(Math.Max(0, _expectedIndices));
+    }
+
+    /// <summary>
+    /// Says that what is added from now on belongs to member <paramref name="member"/> of a cell: each
+    /// part then tells where every member's triangles lie (<see cref="GeometryPart.Ranges"/>).
+    /// </summary>
+    public void BeginMember(int member)
+    {
+        CloseRange();
+        _member = member;
+    }
+
+    private void CloseRange()
+    {
+        if (_member >= 0 && _indices.Count > _rangeStart)
+            _ranges.Add(new MemberRange(_member, _rangeStart, _indices.Count - _rangeStart));
+        _rangeStart = _indices.Count;
     }
 
     /// <summary>
@@ -204,9 +225,12 @@ public sealed class MeshPacker
     {
         if (_indices.Count > 0)
         {
+            CloseRange();
             _expectedVertices -= VertexCount;
             _expectedIndices -= _indices.Count;
-            _parts.Add(new GeometryPart(_positions.Take(), _normals.Take(), _colors.Take(), _indices.Take(), _bounds));
+            _parts.Add(new GeometryPart(_positions.Take(), _normals.Take(), _colors.Take(), _indices.Take(), _bounds, _ranges.ToArray()));
+            _ranges.Clear();
+            _rangeStart = 0;
             ReserveExpected();
         }
         _bounds = Aabb.Empty;

@@ -31,9 +31,11 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GameLog _log;
     private readonly LitShader _shader;
-    private readonly StaticBatches<GpuPart> _static = new(GpuPart.Upload);
+    private readonly StaticBatches<GpuPart> _static = new(GpuPart.Upload, static (part, range) => part.Blank(range));
     private readonly DynamicMeshCache _dynamic;
     private readonly SceneWalker _walker = new();
+    // Fixed meshes whose every renderer is in the pending bake: their lists go once the bake is on the card.
+    private readonly HashSet<Mesh> _releasable = new(ReferenceEqualityComparer.Instance);
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _blended = new();
     private readonly List<(GpuPart Part, float Distance)> _inView = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _opaque = new();
@@ -139,10 +141,18 @@ public sealed class SceneRenderer : IDisposable
         _bakeItems = items.Count;
         var job = _static.BeginBake(items);
 
+        var baked = new HashSet<MeshRenderer>(items.Select(i => i.Renderer), ReferenceEqualityComparer.Instance);
         var inUse = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        var drawnAlone = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        _releasable.Clear();
         foreach (var o in world.AllObjects())
             foreach (var c in o.Components)
-                if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh }) inUse.Add(mesh);
+                if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh } renderer)
+                {
+                    inUse.Add(mesh);
+                    if (mesh.IsFixed) (baked.Contains(renderer) ? _releasable : drawnAlone).Add(mesh);
+                }
+        _releasable.ExceptWith(drawnAlone);
         _dynamic.KeepOnly(inUse);
         if (job.Wait(BakeWait)) FinishBake(TimeSpan.MaxValue);
     }
@@ -155,6 +165,7 @@ public sealed class SceneRenderer : IDisposable
     public void ReleaseScene()
     {
         _static.Clear();
+        _releasable.Clear();
         _dynamic.Clear();
         _walker.Clear();
         _inView.Clear();
@@ -169,6 +180,9 @@ public sealed class SceneRenderer : IDisposable
         var job = _static.Job;
         if (!_static.Continue(budget)) return false;
         if (job is null) return true;
+        if (job.Failure is null)
+            foreach (var mesh in _releasable) mesh.ReleaseLists();
+        _releasable.Clear();
         // Before the scene shows, the memory the old scene, the build and the bake's copies left behind is
         // handed back, so that one load after another does not pile it up: a short pause in a load frame.
         long before = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -36,7 +36,9 @@ public sealed class SceneWalker
         _renderers.Clear();
     }
 
-    public static bool Drawable(MeshRenderer r) => !r.IsDestroyed && r.Visible && r.Mesh is { VertexCount: > 0, Indices.Count: >= 3 };
+    /// <summary>A live, visible renderer with triangles to draw, or whose triangles the card alone holds (a released mesh).</summary>
+    public static bool Drawable(MeshRenderer r) =>
+        !r.IsDestroyed && r.Visible && r.Mesh is { IsReleased: true } or { VertexCount: > 0, Indices.Count: >= 3 };
 
     private void Visit(SceneObject obj, Matrix4x4 parentPose)
     {

@@ -57,7 +57,7 @@ public static class StaticBaker
             var world = bounds[i];
             if (!wide.TryGetValue(i, out var runs))
             {
-                Member(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices).Packer.Add(item.Mesh, item.World, item.Tint);
+                Member(cells, CellOf(world.Center, cellSize), item, itemNumber, maxVertices).Add(item.Mesh, item.World, item.Tint);
                 continue;
             }
             wide.Remove(i);
@@ -72,7 +72,7 @@ public static class StaticBaker
             }
             for (int r = 0; r < runs.Cells.Count; r++)
             {
-                var packer = Member(cells, runs.Cells[r].Key, item, itemNumber, maxVertices).Packer;
+                var packer = Member(cells, runs.Cells[r].Key, item, itemNumber, maxVertices);
                 remap.Forget();
                 for (int k = runs.Start[r]; k < runs.Start[r + 1]; k++)
                 {
@@ -99,8 +99,11 @@ public static class StaticBaker
         return cell;
     }
 
-    /// <summary>The cell being built for <paramref name="key"/> and the item's draw distance, with the item listed as a member.</summary>
-    private static CellBuild Member(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, StaticItem item, int itemNumber,
+    /// <summary>
+    /// The packer of the cell being built for <paramref name="key"/> and the item's draw distance, with the
+    /// item listed as a member and what is added next counted as its triangles.
+    /// </summary>
+    private static MeshPacker Member(Dictionary<((int, int), float), CellBuild> cells, (int, int) key, StaticItem item, int itemNumber,
         int maxVertices)
     {
         var cell = Cell(cells, key, item.DrawDistance, maxVertices);
@@ -109,21 +112,9 @@ public static class StaticBaker
             cell.LastItem = itemNumber;
             cell.Members.Add(item);
         }
-        return cell;
-    }
-
-    public static StaticCell BakeCell((int X, int Z) key, List<StaticItem> members, int maxVertices = GeometryPart.MaxVertices,
-        float cellSize = CellSize)
-    {
-        var packer = new MeshPacker(maxVertices);
-        bool InCell(Vector3 centre) => CellOf(centre, cellSize) == key;
-        foreach (var m in members)
-        {
-            var (min, max) = m.Mesh.Bounds();
-            bool wide = Wide(new Aabb(min, max).Transform(m.World), cellSize);
-            packer.Add(m.Mesh, m.World, m.Tint, wide ? InCell : null);
-        }
-        return new StaticCell(key, members, packer.Finish());
+        // Items come one after another, so the item is the cell's last member.
+        cell.Packer.BeginMember(cell.Members.Count - 1);
+        return cell.Packer;
     }
 
     internal static bool Wide(Aabb world, float cellSize) =>

@@ -4,15 +4,20 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// The baked static renderers of the loaded scene, uploaded as <typeparamref name="TPart"/>. Each frame
-/// the scene walk claims the members it still finds as baked; a cell with a member that was not
-/// claimed (hidden, deactivated, destroyed, recoloured, given another mesh) is baked again without
-/// it, and that renderer is drawn like any moving one from then on.
+/// the scene walk claims the members it still finds as baked; the triangles of a member that was not
+/// claimed (hidden, deactivated, destroyed, recoloured, given another mesh) are blanked out of its
+/// cell's parts on the card, and that renderer is drawn like any moving one from then on. Nothing is
+/// baked again, so the members' meshes are not needed once the cells are up.
 /// A bake can also run off the frame (<see cref="BeginBake"/>): the cells come in through
 /// <see cref="Continue"/>, a few per frame, once the worker is done.
 /// </summary>
 public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDisposable
 {
+    // A member's triangles stay in its cell until it leaves; the sign it has left is this in place of a frame.
+    private const int Gone = int.MinValue;
+
     private readonly Func<GeometryPart, TPart> _upload;
+    private readonly Action<TPart, MemberRange> _blank;
     private readonly List<BakedCell<TPart>> _cells = new();
     // A renderer wider than a cell is a member of every cell that holds some of its triangles.
     private readonly Dictionary<MeshRenderer, List<(BakedCell<TPart> Cell, int Index)>> _members = new(ReferenceEqualityComparer.Instance);
@@ -22,9 +27,12 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private BakeJob? _job;
     private int _uploaded;
 
-    public StaticBatches(Func<GeometryPart, TPart> upload)
+    /// <param name="upload">Puts a part on the card.</param>
+    /// <param name="blank">Turns a stretch of a part's triangles into nothing drawn (the indices of a member that left).</param>
+    public StaticBatches(Func<GeometryPart, TPart> upload, Action<TPart, MemberRange> blank)
     {
         _upload = upload;
+        _blank = blank;
         Claim = ClaimMember;
     }
 
@@ -113,32 +121,49 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     /// <summary>Starts a frame: from now on members count as present only once claimed again.</summary>
     public void BeginFrame() => _frame++;
 
-    /// <summary>After the walk: bakes again every cell with a member the walk did not claim.</summary>
+    /// <summary>After the walk: takes every member the walk did not claim out of its cell.</summary>
     public void Refresh()
     {
         if (_job is not null) return;
         bool changed = false;
-        for (int i = 0; i < _cells.Count; i++)
+        foreach (var cell in _cells)
         {
-            var cell = _cells[i];
             if (AllSeen(cell.Seen)) continue;
             changed = true;
-            _cells[i] = Rebake(cell);
+            TakeOut(cell);
         }
-        if (changed)
+        if (!changed) return;
+        _cells.RemoveAll(c => c.Parts.Count == 0 && Array.TrueForAll(c.Seen, s => s == Gone));
+        CollectParts();
+    }
+
+    /// <summary>Blanks the triangles of the cell's unclaimed members and lets go of a part with no member left.</summary>
+    private void TakeOut(BakedCell<TPart> cell)
+    {
+        for (int n = 0; n < cell.Seen.Length; n++)
         {
-            _cells.RemoveAll(c => c.Cell.Members.Count == 0);
-            CollectParts();
+            if (cell.Seen[n] == _frame || cell.Seen[n] == Gone) continue;
+            cell.Seen[n] = Gone;
+            Leave(cell.Cell.Members[n].Renderer, cell);
+            for (int p = 0; p < cell.Parts.Count; p++)
+                foreach (var range in cell.Ranges[p])
+                    if (range.Member == n) _blank(cell.Parts[p], range);
+        }
+        for (int p = cell.Parts.Count - 1; p >= 0; p--)
+        {
+            if (!Emptied(cell.Ranges[p], cell.Seen)) continue;
+            cell.Parts[p].Dispose();
+            cell.Parts.RemoveAt(p);
+            cell.Ranges.RemoveAt(p);
         }
     }
 
-    // Kept out of the loop above: a lambda there would cost an allocation for every cell on every frame.
-    private BakedCell<TPart> Rebake(BakedCell<TPart> cell)
+    /// <summary>True when every member with triangles in the part has left it.</summary>
+    private static bool Emptied(MemberRange[] ranges, int[] seen)
     {
-        foreach (var p in cell.Parts) p.Dispose();
-        foreach (var m in cell.Cell.Members) Leave(m.Renderer, cell);
-        var kept = cell.Cell.Members.Where((_, n) => cell.Seen[n] == _frame).ToList();
-        return Upload(StaticBaker.BakeCell(cell.Cell.Key, kept));
+        foreach (var range in ranges)
+            if (seen[range.Member] != Gone) return false;
+        return true;
     }
 
     public void Clear()
@@ -159,7 +184,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     private bool AllSeen(int[] seen)
     {
         foreach (var s in seen)
-            if (s != _frame) return false;
+            if (s != _frame && s != Gone) return false;
         return true;
     }
 
@@ -177,12 +202,11 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
         if (places.Count == 0) _members.Remove(renderer);
     }
 
-    private void Add(StaticCell cell) => _cells.Add(Upload(cell));
-
-    private BakedCell<TPart> Upload(StaticCell cell)
+    private void Add(StaticCell cell)
     {
-        var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
-        // The card holds the vertices now; a cell baked again starts from its members, not from these.
+        var baked = new BakedCell<TPart>(cell, cell.Parts.Select(_upload).ToList(), cell.Parts.Select(p => p.Ranges).ToList(),
+            Enumerable.Repeat(_frame, cell.Members.Count).ToArray());
+        // The card holds the vertices now, and a member that leaves is only blanked there.
         cell.Parts.Clear();
         for (int n = 0; n < cell.Members.Count; n++)
         {
@@ -190,7 +214,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
             if (!_members.TryGetValue(renderer, out var places)) _members[renderer] = places = new List<(BakedCell<TPart>, int)>();
             places.Add((baked, n));
         }
-        return baked;
+        _cells.Add(baked);
     }
 
     private void CollectParts()

@@ -70,6 +70,16 @@ public sealed class ColorList : IReadOnlyList<Color>
         else _whole!.TrimExcess();
     }
 
+    /// <summary>Empties the list, palette and all; what is added next starts a new palette.</summary>
+    public void Clear()
+    {
+        _whole = null;
+        _slots = new List<ushort>();
+        _palette.Clear();
+        _lookup = null;
+        _lastSlot = -1;
+    }
+
     public IEnumerator<Color> GetEnumerator()
     {
         for (int i = 0; i < Count; i++) yield return this[i];

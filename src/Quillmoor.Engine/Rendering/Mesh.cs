@@ -10,14 +10,43 @@ public sealed class Mesh
     public ColorList Colors { get; } = new();
     public List<int> Indices { get; } = new();
 
+    // The bounds of the data let go of by ReleaseLists, until new data comes.
+    private (Vector3 Min, Vector3 Max)? _releasedBounds;
+
     /// <summary>Raised by the owner whenever the data changes, so that a renderer can upload it again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Set by the owner of a mesh that is finished and belongs to one scene's fixed scenery: it is never
+    /// changed, moved, recoloured or shown again once hidden, and nothing but the renderer reads its
+    /// lists. The window may then let go of the lists once the card holds the vertices.
+    /// </summary>
+    public bool IsFixed { get; set; }
+
+    /// <summary>True once <see cref="ReleaseLists"/> has emptied the lists and no new data has come since.</summary>
+    public bool IsReleased => _releasedBounds is not null;
 
     public int VertexCount => Positions.Count;
 
     public int TriangleCount => Indices.Count / 3;
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        _releasedBounds = null;
+        Version++;
+    }
+
+    /// <summary>Empties the lists and hands their room back; <see cref="Bounds"/> still tells where the data was.</summary>
+    public void ReleaseLists()
+    {
+        var bounds = Bounds();
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Indices.Clear();
+        TrimExcess();
+        _releasedBounds = bounds;
+    }
 
     /// <summary>Lets go of list room beyond the contents (lists double as they grow): for a mesh that is done.</summary>
     public void TrimExcess()
@@ -30,6 +59,7 @@ public sealed class Mesh
 
     public (Vector3 Min, Vector3 Max) Bounds()
     {
+        if (_releasedBounds is { } released) return released;
         if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -54,6 +84,6 @@ public sealed class Mesh
             Colors.Add(tint is { } t ? new Color(c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A) : c);
         }
         foreach (var idx in other.Indices) Indices.Add(start + idx);
-        Version++;
+        MarkChanged();
     }
 }

@@ -29,6 +29,8 @@ public sealed class NormalList : IReadOnlyList<Vector3>
 
     public void TrimExcess() => _packed.TrimExcess();
 
+    public void Clear() => _packed.Clear();
+
     public IEnumerator<Vector3> GetEnumerator()
     {
         for (int i = 0; i < _packed.Count; i++) yield return Unpack(_packed[i]);

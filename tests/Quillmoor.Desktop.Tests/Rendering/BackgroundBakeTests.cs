@@ -22,7 +22,7 @@ public sealed class BackgroundBakeTests
         var part = new FakePart(g);
         _uploaded.Add(part);
         return part;
-    });
+    }, (_, _) => { });
 
     /// <summary>Renderers in three cells, a wide one shared out to three more.</summary>
     private static List<StaticItem> Scenery() =>

@@ -104,6 +104,44 @@ public sealed class MeshPackerTests
     }
 
     [Fact]
+    public void Each_part_tells_where_every_members_triangles_lie_also_when_a_member_spills_into_the_next_part()
+    {
+        var packer = new MeshPacker(60);
+        var members = new (Mesh Mesh, Matrix4x4 Pose)[]
+        {
+            (Box(), Matrix4x4.CreateTranslation(-5, 0, 0)),
+            (Grid(10), Matrix4x4.Identity),                        // 100 vertices: split over parts
+            (Box(), Matrix4x4.CreateTranslation(20, 0, 0)),
+        };
+        for (int m = 0; m < members.Length; m++)
+        {
+            packer.BeginMember(m);
+            packer.Add(members[m].Mesh, members[m].Pose, Color.White);
+        }
+
+        var parts = packer.Finish();
+
+        Assert.True(parts.Count >= 3);
+        foreach (var part in parts)
+        {
+            // The stretches follow one another and cover the whole part.
+            Assert.Equal(0, part.Ranges[0].Start);
+            for (int r = 1; r < part.Ranges.Length; r++)
+                Assert.Equal(part.Ranges[r - 1].Start + part.Ranges[r - 1].Count, part.Ranges[r].Start);
+            Assert.Equal(part.Indices.Length, part.Ranges[^1].Start + part.Ranges[^1].Count);
+        }
+        for (int m = 0; m < members.Length; m++)
+        {
+            var own = parts.SelectMany(p => p.Ranges.Where(r => r.Member == m).Select(r => Slice(p, r)));
+            Assert.Equal(Triangles(members[m].Mesh, members[m].Pose), Triangles(own));
+        }
+    }
+
+    /// <summary>A part with only the triangles of one stretch.</summary>
+    private static GeometryPart Slice(GeometryPart part, MemberRange range) =>
+        new(part.Positions, part.Normals, part.Colors, part.Indices[range.Start..(range.Start + range.Count)], part.Bounds);
+
+    [Fact]
     public void Whole_meshes_that_do_not_fit_start_a_new_part_instead_of_being_cut()
     {
         var packer = new MeshPacker(60);   // two 24-vertex boxes fit, a third does not

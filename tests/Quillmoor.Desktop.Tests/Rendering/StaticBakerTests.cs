@@ -37,6 +37,14 @@ public sealed class StaticBakerTests
         Assert.All(cells, c => Assert.Equal(c.Members.Count * 12, c.Parts.Sum(p => p.TriangleCount)));
     }
 
+    /// <summary>One mesh of <paramref name="count"/> unit boxes side by side, all within a few metres.</summary>
+    internal static Mesh Boxes(int count)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < count; i++) b.Box(new Vector3(i % 50, 0, i / 50 % 50), Vector3.One, Color.White);
+        return b.Build();
+    }
+
     /// <summary>One mesh of boxes at x = 20, 160 and 300: wider than a cell, one box in each of cells 0, 1 and 2.</summary>
     internal static Mesh Wide()
     {

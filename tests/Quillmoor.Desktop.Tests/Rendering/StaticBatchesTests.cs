@@ -1,18 +1,27 @@
 using Quillmoor.Desktop.Rendering;
+using Quillmoor.Engine;
 using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Desktop.Tests.Rendering;
 
 public sealed class StaticBatchesTests
 {
+    /// <summary>A part on a pretend card: it keeps its indices and blanks them as the card would.</summary>
     private sealed class FakePart(GeometryPart geometry) : IDisposable
     {
         public GeometryPart Geometry { get; } = geometry;
+        public ushort[] Indices { get; } = (ushort[])geometry.Indices.Clone();
         public bool Disposed { get; private set; }
+
+        /// <summary>Triangles that still have an area to draw.</summary>
+        public int Triangles => Enumerable.Range(0, Indices.Length / 3)
+            .Count(t => !(Indices[3 * t] == Indices[3 * t + 1] && Indices[3 * t + 1] == Indices[3 * t + 2]));
+
+        public void Blank(MemberRange range) => Array.Clear(Indices, range.Start, range.Count);
         public void Dispose() => Disposed = true;
     }
 
-    private readonly StaticBatches<FakePart> _batches = new(g => new FakePart(g));
+    private readonly StaticBatches<FakePart> _batches = new(g => new FakePart(g), (p, range) => p.Blank(range));
 
     /// <summary>Two renderers in cell (0,0), one in cell (1,0).</summary>
     private readonly StaticItem[] _items = [StaticBakerTests.Item(1, 1), StaticBakerTests.Item(5, 5), StaticBakerTests.Item(140, 1)];
@@ -38,20 +47,67 @@ public sealed class StaticBatchesTests
     }
 
     [Fact]
-    public void A_member_the_walk_no_longer_finds_is_baked_out_of_its_cell_only()
+    public void A_member_the_walk_no_longer_finds_is_blanked_out_of_its_cell_and_the_rest_stays_drawn()
     {
         _batches.Bake(_items);
         var before = _batches.Parts.ToList();
+        var shared = before.Single(p => p.Triangles == 24);
+        var kept = shared.Indices.Where((_, i) => i < 36).ToArray();
 
         Frame(_items[0], _items[2]);
 
         Assert.False(_batches.Contains(_items[1].Renderer));
         Assert.True(_batches.Contains(_items[0].Renderer));
         Assert.Equal(2, _batches.CellCount);
-        Assert.Equal(24, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
-        var gone = before.Where(p => !_batches.Parts.Contains(p)).ToList();
-        Assert.Single(gone);
-        Assert.True(gone[0].Disposed);
+        Assert.Equal(before, _batches.Parts);
+        Assert.All(before, p => Assert.False(p.Disposed));
+        // The first member's triangles are as they were; only the second one's went.
+        Assert.Equal(12, shared.Triangles);
+        Assert.Equal(kept, shared.Indices.Take(36));
+        Assert.Equal(24, _batches.Parts.Sum(p => p.Triangles));
+    }
+
+    [Fact]
+    public void A_part_whose_members_have_all_left_is_let_go_of_while_its_cell_keeps_the_other_parts()
+    {
+        // More vertices than one part holds: the big mesh fills a part and spills into the next, with the small box.
+        var big = StaticBakerTests.Item(1, 1, StaticBakerTests.Boxes(3000));
+        var small = StaticBakerTests.Item(5, 5);
+        _batches.Bake([big, small]);
+        var parts = _batches.Parts.ToList();
+        Assert.Equal(2, parts.Count);
+
+        Frame(small);
+
+        Assert.Equal([parts[1]], _batches.Parts);
+        Assert.True(parts[0].Disposed);
+        Assert.False(parts[1].Disposed);
+        Assert.Equal(12, parts[1].Triangles);
+        Assert.True(_batches.Contains(small.Renderer));
+    }
+
+    [Fact]
+    public void A_member_whose_mesh_let_go_of_its_lists_after_the_bake_stays_claimed_and_drawn()
+    {
+        var world = new World(new MemoryPreferenceStore());
+        var land = new SceneObject("Land");
+        world.Add(land);
+        var mesh = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build();
+        var renderer = land.AddComponent(new MeshRenderer { Mesh = mesh, IsStatic = true });
+        _batches.Bake([StaticItem.Of(renderer, System.Numerics.Matrix4x4.Identity)]);
+
+        mesh.ReleaseLists();
+        var walker = new SceneWalker();
+        for (int frame = 0; frame < 2; frame++)
+        {
+            _batches.BeginFrame();
+            walker.Walk(world, _batches.Claim);
+            _batches.Refresh();
+        }
+
+        Assert.True(_batches.Contains(renderer));
+        Assert.Empty(walker.Renderers);
+        Assert.Equal(12, _batches.Parts.Sum(p => p.Triangles));
     }
 
     [Fact]
@@ -63,13 +119,13 @@ public sealed class StaticBatchesTests
 
         Frame([.. _items, wide]);
         Assert.True(_batches.Contains(wide.Renderer));
-        Assert.Equal(36 + 36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+        Assert.Equal(36 + 36, _batches.Parts.Sum(p => p.Triangles));
 
         Frame(_items);
         Assert.False(_batches.Contains(wide.Renderer));
         Assert.All(_items, item => Assert.True(_batches.Contains(item.Renderer)));
         Assert.Equal(2, _batches.CellCount);
-        Assert.Equal(36, _batches.Parts.Sum(p => p.Geometry.TriangleCount));
+        Assert.Equal(36, _batches.Parts.Sum(p => p.Triangles));
     }
 
     [Fact]

@@ -68,4 +68,30 @@ public class MeshListTests
         Assert.Equal(new Color(0.25f, 0.75f, 0.125f), list[3]);
         for (int i = 4; i < count; i += 997) Assert.Equal(new Color(i / (float)count, 0.5f, 1f - i / (float)count), list[i]);
     }
+
+    [Fact]
+    public void A_released_mesh_keeps_its_bounds_until_new_data_comes()
+    {
+        var mesh = new MeshBuilder().Box(new Vector3(2, 0, 0), new Vector3(2, 4, 6), Color.Red).Build();
+        var bounds = mesh.Bounds();
+        int version = mesh.Version;
+
+        mesh.ReleaseLists();
+
+        Assert.True(mesh.IsReleased);
+        Assert.Equal((0, 0, 0, 0), (mesh.Positions.Count, mesh.Normals.Count, mesh.Colors.Count, mesh.Indices.Count));
+        Assert.Equal(bounds, mesh.Bounds());
+        Assert.Equal(version, mesh.Version);
+
+        // New data after the release is a new mesh as far as anyone drawing it is concerned.
+        mesh.Positions.Add(new Vector3(-9, 1, 1));
+        mesh.Normals.Add(Vector3.UnitY);
+        mesh.Colors.Add(Color.Green);
+        mesh.MarkChanged();
+
+        Assert.False(mesh.IsReleased);
+        Assert.Equal((new Vector3(-9, 1, 1), new Vector3(-9, 1, 1)), mesh.Bounds());
+        Assert.Equal(Color.Green, mesh.Colors[0]);
+        Assert.Equal(1, mesh.Colors.PaletteCount);
+    }
 }

@@ -43,9 +43,11 @@ public static class SceneryMeshes
         if (route.Scenery.Hills) Static(root, "Hills", Hills(route, path));
     }
 
+    /// <summary>A renderer of fixed scenery (ground, land, hills), built for this scene alone.</summary>
     private static SceneObject? Static(SceneObject parent, string name, Mesh mesh)
     {
         if (mesh.VertexCount == 0) return null;
+        mesh.IsFixed = true;
         var obj = new SceneObject(name, parent);
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = mesh;

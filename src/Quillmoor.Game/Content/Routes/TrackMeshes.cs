@@ -43,6 +43,7 @@ public static class TrackMeshes
             var b = new MeshBuilder().Reserve((Steps(start, end) + 1) * 18, Steps(start, end) * 54);
             BedAndRails(b, path, start, end);
             renderer.Mesh = b.Build();
+            renderer.Mesh.IsFixed = true;
             renderer.IsStatic = true;
             int count = SleeperCount(start, end);
             var sleepers = new MeshBuilder().Reserve(count * 12, count * 18);

@@ -60,7 +60,9 @@ public static class RaceLanes
                 TrackMeshes.Sleepers(sleepers, lane.Path, from, to);
             }
             var chunk = new SceneObject($"Lanes {(int)(start / TrackMeshes.ChunkLength)}", parent);
-            Static(chunk, "Bed", rails.Build());
+            var bed = rails.Build();
+            bed.IsFixed = true;
+            Static(chunk, "Bed", bed);
             StaticDetail.Add(chunk, "Sleepers", sleepers.Build(), LaneSleeperDrawDistance);
         }
     }
