@@ -45,7 +45,7 @@ public static class BakeBenchmark
             double bakeMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             long bakeBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             var parts = cells.SelectMany(c => c.Parts).ToList();
-            long kept = parts.Sum(p => (long)p.Positions.Length * 4 + p.Normals.Length * 4 + p.Colors.Length + p.Indices.Length * 2);
+            long kept = parts.Sum(p => (long)p.Positions.Length * 4 + p.Normals.Length + p.Colors.Length + p.Indices.Length * 2);
             Console.WriteLine($"| {label} | {buildMs:0} ms | {buildBytes / 1048576.0:0.0} MB | {bakeMs:0} ms | {bakeBytes / 1048576.0:0.0} MB | "
                 + $"{parts.Sum(p => p.VertexCount):N0} | {kept / 1048576.0:0.0} MB | {Hash(cells):x16} |");
             world.Shutdown();

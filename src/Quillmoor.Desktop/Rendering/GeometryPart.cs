@@ -2,13 +2,15 @@ namespace Quillmoor.Desktop.Rendering;
 
 /// <summary>
 /// Vertex data ready for one GPU mesh: at most <see cref="MaxVertices"/> vertices, since raylib
-/// draws with 16-bit indices. Positions and normals are xyz triples, colours RGBA bytes.
+/// draws with 16-bit indices. Positions are xyz triples; normals four signed bytes each, xyz as the
+/// card reads them (-127..127 for -1..1) and a zero, a third of the room of floats, and a low-poly face
+/// needs no finer direction; colours RGBA bytes.
 /// </summary>
 public sealed class GeometryPart
 {
     public const int MaxVertices = ushort.MaxValue;
 
-    public GeometryPart(float[] positions, float[] normals, byte[] colors, ushort[] indices, Aabb bounds,
+    public GeometryPart(float[] positions, sbyte[] normals, byte[] colors, ushort[] indices, Aabb bounds,
         MemberRange[]? ranges = null)
     {
         Positions = positions;
@@ -21,7 +23,7 @@ public sealed class GeometryPart
 
     public float[] Positions { get; }
 
-    public float[] Normals { get; }
+    public sbyte[] Normals { get; }
 
     public byte[] Colors { get; }
 

@@ -49,11 +49,8 @@ public sealed class GpuPart : IDisposable
         Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
         Rlgl.EnableVertexAttribute(PositionAttribute);
 
-        var packed = ArrayPool<sbyte>.Shared.Rent(vertices * 4);
-        PackNormals(part.Normals, packed);
-        fixed (sbyte* normals = packed)
+        fixed (sbyte* normals = part.Normals)
             mesh.VboId[NormalAttribute] = Rlgl.LoadVertexBuffer(normals, vertices * 4, false);
-        ArrayPool<sbyte>.Shared.Return(packed);
         Rlgl.SetVertexAttribute(NormalAttribute, 4, GlByte, true, 0, 0);
         Rlgl.EnableVertexAttribute(NormalAttribute);
 
@@ -89,20 +86,6 @@ public sealed class GpuPart : IDisposable
         ArrayPool<ushort>.Shared.Return(zeros);
         Triangles -= range.Count / 3;
     }
-
-    /// <summary>Unit normals (xyz floats) as four signed bytes each, the fourth zero; -1..1 maps to -127..127.</summary>
-    public static void PackNormals(ReadOnlySpan<float> normals, Span<sbyte> packed)
-    {
-        for (int v = 0; v < normals.Length / 3; v++)
-        {
-            packed[4 * v] = ToByte(normals[3 * v]);
-            packed[4 * v + 1] = ToByte(normals[3 * v + 1]);
-            packed[4 * v + 2] = ToByte(normals[3 * v + 2]);
-            packed[4 * v + 3] = 0;
-        }
-    }
-
-    private static sbyte ToByte(float f) => (sbyte)MathF.Round(Math.Clamp(f, -1f, 1f) * 127f);
 
     public void Dispose()
     {

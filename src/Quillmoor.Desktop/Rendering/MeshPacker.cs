@@ -13,7 +13,7 @@ public sealed class MeshPacker
     private readonly int _maxVertices;
     private readonly List<GeometryPart> _parts = new();
     private readonly GrowBuffer<float> _positions = new();
-    private readonly GrowBuffer<float> _normals = new();
+    private readonly GrowBuffer<sbyte> _normals = new();
     private readonly GrowBuffer<byte> _colors = new();
     private readonly GrowBuffer<ushort> _indices = new();
     // Where each source vertex of the mesh being added went in the current part: the baker's for a wide
@@ -65,7 +65,7 @@ public sealed class MeshPacker
         int vertices = Math.Min(_expectedVertices, _maxVertices - VertexCount);
         if (vertices <= 0) return;
         _positions.Reserve(vertices * 3);
-        _normals.Reserve(vertices * 3);
+        _normals.Reserve(vertices * 4);
         _colors.Reserve(vertices * 4);
         _indices.Reserve(Math.Max(0, _expectedIndices));
     }
@@ -210,14 +210,18 @@ public sealed class MeshPacker
         _positions.Add(v.Position.Y);
         _positions.Add(v.Position.Z);
         _bounds = _bounds.Include(v.Position);
-        _normals.Add(v.Normal.X);
-        _normals.Add(v.Normal.Y);
-        _normals.Add(v.Normal.Z);
+        _normals.Add(NormalByte(v.Normal.X));
+        _normals.Add(NormalByte(v.Normal.Y));
+        _normals.Add(NormalByte(v.Normal.Z));
+        _normals.Add(0);
         _colors.Add(ToByte(v.Color.X));
         _colors.Add(ToByte(v.Color.Y));
         _colors.Add(ToByte(v.Color.Z));
         _colors.Add(ToByte(v.Color.W));
     }
+
+    /// <summary>A unit normal's coordinate as the card reads a signed byte: -1..1 as -127..127.</summary>
+    internal static sbyte NormalByte(float f) => (sbyte)MathF.Round(Math.Clamp(f, -1f, 1f) * 127f);
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0, 0f, 1f) * 255f);
 

@@ -75,11 +75,13 @@ public sealed class MeshPackerTests
         packer.Add(mesh, m, Color.White);
         var part = packer.Finish()[0];
 
-        var n = new Vector3(part.Normals[0], part.Normals[1], part.Normals[2]);
-        var edge = Vector3.Transform(new Vector3(0, 1, 1), m) - Vector3.Transform(Vector3.Zero, m);
-        Assert.Equal(1, n.Length(), 4);
-        // A mesh keeps its normals to about a hundredth of a degree; a wrong normal matrix is off by far more.
-        Assert.Equal(0, Vector3.Dot(n, edge), 3);
+        // As the card reads them: a signed byte b is b / 127.
+        var n = new Vector3(part.Normals[0], part.Normals[1], part.Normals[2]) / 127f;
+        var edge = Vector3.Normalize(Vector3.Transform(new Vector3(0, 1, 1), m) - Vector3.Transform(Vector3.Zero, m));
+        Assert.Equal(1, n.Length(), 2);
+        Assert.Equal(0, part.Normals[3]);
+        // Bytes hold a direction to within half a degree; a wrong normal matrix is off by some 60 degrees here.
+        Assert.InRange(Vector3.Dot(Vector3.Normalize(n), edge), -0.015f, 0.015f);
     }
 
     [Theory]
@@ -165,7 +167,7 @@ public sealed class MeshPackerTests
 
         Assert.Equal(2, packer.DroppedTriangles);
         Assert.Equal(1, part.TriangleCount);
-        Assert.Equal(new float[] { 0, 1, 0 }, part.Normals[..3]);
+        Assert.Equal(new sbyte[] { 0, 127, 0, 0 }, part.Normals[..4]);
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, part.Colors[..4]);
     }
 

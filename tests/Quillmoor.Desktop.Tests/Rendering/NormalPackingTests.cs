@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Desktop.Rendering;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Desktop.Tests.Rendering;
 
@@ -14,8 +15,16 @@ public sealed class NormalPackingTests
     public void A_packed_normal_points_within_a_degree_of_the_original(float x, float y, float z)
     {
         var normal = Vector3.Normalize(new Vector3(x, y, z));
-        var packed = new sbyte[8];
-        GpuPart.PackNormals([0f, 0f, 1f, normal.X, normal.Y, normal.Z], packed);
+        var mesh = new Mesh();
+        mesh.Positions.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One]);
+        mesh.Normals.Add(Vector3.UnitZ);
+        mesh.Normals.Add(normal);
+        mesh.Normals.Add(normal);
+        mesh.Normals.Add(normal);
+        mesh.Indices.AddRange([0, 1, 2, 1, 3, 2]);
+        var packer = new MeshPacker();
+        packer.Add(mesh, Matrix4x4.Identity, Color.White);
+        var packed = packer.Finish()[0].Normals;
 
         // The card reads a signed byte b as max(b / 127, -1).
         var read = Vector3.Normalize(new Vector3(packed[4], packed[5], packed[6]) / 127f);
