@@ -221,7 +221,7 @@ public sealed class MeshPacker
     }
 
     /// <summary>A unit normal's coordinate as the card reads a signed byte: -1..1 as -127..127.</summary>
-    internal static sbyte NormalByte(float f) => (sbyte)MathF.Round(Math.Clamp(f, -1f, 1f) * 127f);
+    private static sbyte NormalByte(float f) => (sbyte)MathF.Round(Math.Clamp(f, -1f, 1f) * 127f);
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0, 0f, 1f) * 255f);
 

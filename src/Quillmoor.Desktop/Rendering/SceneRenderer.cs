@@ -186,8 +186,9 @@ public sealed class SceneRenderer : IDisposable
         if (job.Failure is null)
             foreach (var mesh in _releasable) mesh.ReleaseLists();
         _releasable.Clear();
-        // Before the scene shows, the memory the old scene, the build and the bake's copies left behind is
-        // handed back, so that one load after another does not pile it up: a short pause in a load frame.
+        // Before the scene shows, what the bake left behind (its copies of the cells, the lists of fixed
+        // meshes just let go of) is handed back, so that one load after another does not pile it up: a
+        // short pause in a load frame.
         long before = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Platform.NativeHeap.Trim();
