@@ -74,10 +74,29 @@ public sealed class ColorList : IReadOnlyList<Color>
     public void Clear()
     {
         _whole = null;
-        _slots = new List<ushort>();
+        if (_slots is { } slots) slots.Clear();
+        else _slots = new List<ushort>();
         _palette.Clear();
         _lookup = null;
         _lastSlot = -1;
+    }
+
+    /// <summary>Fills this new, empty list with the colours of <paramref name="other"/>, in room of just their size.</summary>
+    internal void CopyFrom(ColorList other)
+    {
+        if (other._slots is { } slots)
+        {
+            _palette.EnsureCapacity(other._palette.Count);
+            _palette.AddRange(other._palette);
+            _slots = new List<ushort>(slots.Count);
+            _slots.AddRange(slots);
+        }
+        else
+        {
+            _slots = null;
+            _whole = new List<Color>(other._whole!.Count);
+            _whole.AddRange(other._whole);
+        }
     }
 
     public IEnumerator<Color> GetEnumerator()

@@ -117,6 +117,36 @@ public sealed class MeshBuilder
     }
 
     /// <summary>The finished mesh; its lists let go of the room they grew beyond what they hold.</summary>
+    /// <summary>
+    /// Hands what was built over as a mesh of its own, its lists just the size of their contents, and
+    /// empties this builder to be filled again. A loop that builds many meshes through one builder grows
+    /// one set of lists instead of one per mesh, and leaves no outgrown lists behind for the collector.
+    /// </summary>
+    public Mesh BuildCopy()
+    {
+        var copy = new Mesh();
+        copy.Positions.EnsureCapacity(Mesh.Positions.Count);
+        copy.Positions.AddRange(Mesh.Positions);
+        copy.Normals.CopyFrom(Mesh.Normals);
+        copy.Colors.CopyFrom(Mesh.Colors);
+        copy.Indices.EnsureCapacity(Mesh.Indices.Count);
+        copy.Indices.AddRange(Mesh.Indices);
+        copy.MarkChanged();
+        Clear();
+        return copy;
+    }
+
+    /// <summary>Empties the mesh being built and keeps its room, for the next one.</summary>
+    public MeshBuilder Clear()
+    {
+        Mesh.Positions.Clear();
+        Mesh.Normals.Clear();
+        Mesh.Colors.Clear();
+        Mesh.Indices.Clear();
+        Mesh.MarkChanged();
+        return this;
+    }
+
     public Mesh Build()
     {
         Mesh.TrimExcess();

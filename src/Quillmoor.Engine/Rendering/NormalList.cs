@@ -31,6 +31,13 @@ public sealed class NormalList : IReadOnlyList<Vector3>
 
     public void Clear() => _packed.Clear();
 
+    /// <summary>Fills this new, empty list with the normals of <paramref name="other"/>, in room of just their size.</summary>
+    internal void CopyFrom(NormalList other)
+    {
+        _packed.EnsureCapacity(other._packed.Count);
+        _packed.AddRange(other._packed);
+    }
+
     public IEnumerator<Vector3> GetEnumerator()
     {
         for (int i = 0; i < _packed.Count; i++) yield return Unpack(_packed[i]);

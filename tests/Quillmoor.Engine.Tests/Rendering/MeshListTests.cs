@@ -94,4 +94,44 @@ public class MeshListTests
         Assert.Equal(Color.Green, mesh.Colors[0]);
         Assert.Equal(1, mesh.Colors.PaletteCount);
     }
+
+    [Theory]
+    [InlineData(3)]
+    // Past the palette: the colours are kept whole, and copied so.
+    [InlineData(70_000)]
+    public void A_builder_that_hands_over_copies_makes_each_mesh_as_built_and_starts_afresh(int colours)
+    {
+        var builder = new MeshBuilder();
+        Mesh Fill(MeshBuilder b, float x, int count)
+        {
+            b.Box(new Vector3(x, 0, 0), Vector3.One, Color.Red);
+            for (int i = 0; i < count; i++)
+            {
+                b.Mesh.Positions.Add(new Vector3(x, i, 0));
+                b.Mesh.Normals.Add(Vector3.UnitX);
+                b.Mesh.Colors.Add(new Color(i / (float)count, 0.5f, 0.25f));
+            }
+            return b.Mesh;
+        }
+
+        Fill(builder, 1, colours);
+        var first = builder.BuildCopy();
+        Assert.Equal(0, builder.Mesh.VertexCount);
+        Fill(builder, -5, 3);
+        var second = builder.BuildCopy();
+
+        foreach (var (copy, x, count) in new[] { (first, 1f, colours), (second, -5f, 3) })
+        {
+            var expected = Fill(new MeshBuilder(), x, count);
+            Assert.Equal(expected.Positions, copy.Positions);
+            Assert.Equal(expected.Normals, copy.Normals);
+            Assert.Equal(expected.Colors, copy.Colors);
+            Assert.Equal(expected.Indices, copy.Indices);
+            Assert.Equal(expected.Colors.PaletteCount, copy.Colors.PaletteCount);
+            // Room for the contents only.
+            Assert.Equal(copy.Positions.Count, copy.Positions.Capacity);
+            Assert.Equal(copy.Indices.Count, copy.Indices.Capacity);
+        }
+        Assert.NotSame(first, second);
+    }
 }

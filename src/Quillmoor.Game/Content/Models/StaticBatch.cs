@@ -11,28 +11,26 @@ public sealed class StaticBatch
 {
     public const int MaxVertices = 60000;
 
-    private readonly List<MeshBuilder> _builders = new() { new MeshBuilder() };
+    // Full meshes, and the one being filled; the builders' lists grow once and are copied out to size.
+    private readonly List<Mesh> _full = new();
+    private readonly MeshBuilder _current = new();
+    private readonly MeshBuilder _piece = new();
 
     public StaticBatch(string name) => Name = name;
 
     public string Name { get; }
 
-    public int VertexCount => _builders.Sum(b => b.Mesh.VertexCount);
+    public int VertexCount => _full.Sum(m => m.VertexCount) + _current.Mesh.VertexCount;
 
-    public int TriangleCount => _builders.Sum(b => b.Mesh.TriangleCount);
+    public int TriangleCount => _full.Sum(m => m.TriangleCount) + _current.Mesh.TriangleCount;
 
     /// <summary>Appends one piece (a tree, a house, a stretch of track), in a new mesh when the current one would overflow.</summary>
     public StaticBatch Add(Action<MeshBuilder> piece)
     {
-        var scratch = new MeshBuilder();
-        piece(scratch);
-        var current = _builders[^1];
-        if (current.Mesh.VertexCount > 0 && current.Mesh.VertexCount + scratch.Mesh.VertexCount > MaxVertices)
-        {
-            current = new MeshBuilder();
-            _builders.Add(current);
-        }
-        current.Mesh.Append(scratch.Mesh, System.Numerics.Matrix4x4.Identity);
+        piece(_piece.Clear());
+        if (_current.Mesh.VertexCount > 0 && _current.Mesh.VertexCount + _piece.Mesh.VertexCount > MaxVertices)
+            _full.Add(_current.BuildCopy());
+        _current.Mesh.Append(_piece.Mesh, System.Numerics.Matrix4x4.Identity);
         return this;
     }
 
@@ -40,13 +38,13 @@ public sealed class StaticBatch
     public SceneObject Build(SceneObject? parent = null)
     {
         var root = new SceneObject(Name, parent);
+        if (_current.Mesh.VertexCount > 0) _full.Add(_current.BuildCopy());
         int i = 0;
-        foreach (var b in _builders)
+        foreach (var mesh in _full)
         {
-            if (b.Mesh.VertexCount == 0) continue;
             var part = new SceneObject(Name + "Mesh" + i++, root);
             var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = b.Build();
+            renderer.Mesh = mesh;
             renderer.IsStatic = true;
         }
         return root;

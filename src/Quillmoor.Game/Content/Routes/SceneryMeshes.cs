@@ -24,21 +24,22 @@ public static class SceneryMeshes
         foreach (var stop in SceneryPlanner.Stations(route))
             foreach (var (centre, radius) in StationMeshes.HouseObstacles(path, stop)) obstacles.Add(centre, radius);
         int chunk = 0;
+        // One builder each for every stretch's land and fences: their lists grow once, not once a stretch.
+        var b = new MeshBuilder();
+        var fences = new MeshBuilder();
         for (float from = 0; from < path.Length; from += TrackMeshes.ChunkLength)
         {
             float to = from + TrackMeshes.ChunkLength;
-            var b = new MeshBuilder();
             foreach (var piece in pieces)
                 if (piece.Along >= from && piece.Along < to) ScenerySet.Piece(b, piece);
             foreach (var road in route.Scenery.Roads)
                 Road(b, path, MathF.Max(road.From, from), MathF.Min(road.To, to), (float)road.Side * SceneryPlanner.RoadLateral);
-            var mesh = b.Build();
+            var mesh = b.BuildCopy();
             if (route.Look.Night) NightWindows.Light(mesh);
             var land = Static(root, $"Land {chunk++}", mesh);
             if (!route.Scenery.Fences) continue;
-            var fences = new MeshBuilder();
             Fences(fences, route, path, from, MathF.Min(to, path.Length));
-            StaticDetail.Add(land ?? root, "Fences", fences.Build(), FenceDrawDistance);
+            StaticDetail.Add(land ?? root, "Fences", fences.BuildCopy(), FenceDrawDistance);
         }
         if (route.Scenery.Hills) Static(root, "Hills", Hills(route, path));
     }

@@ -39,14 +39,14 @@ public static class TrackMeshes
             float end = MathF.Min(to, start + ChunkLength);
             var obj = new SceneObject($"{name} {chunk++}", root);
             var renderer = obj.AddComponent<MeshRenderer>();
-            // Bed and rails are nine strips of two vertices a step, each sleeper three quads.
-            var b = new MeshBuilder().Reserve((Steps(start, end) + 1) * 18, Steps(start, end) * 54);
+            var (vertices, indices) = BedAndRailsSize(start, end);
+            var b = new MeshBuilder().Reserve(vertices, indices);
             BedAndRails(b, path, start, end);
             renderer.Mesh = b.Build();
             renderer.Mesh.IsFixed = true;
             renderer.IsStatic = true;
-            int count = SleeperCount(start, end);
-            var sleepers = new MeshBuilder().Reserve(count * 12, count * 18);
+            (vertices, indices) = SleepersSize(start, end);
+            var sleepers = new MeshBuilder().Reserve(vertices, indices);
             Sleepers(sleepers, path, start, end);
             StaticDetail.Add(obj, "Sleepers", sleepers.Build(), SleeperDrawDistance);
         }
@@ -62,6 +62,16 @@ public static class TrackMeshes
     }
 
     private static int Steps(float from, float to) => Math.Max(1, (int)MathF.Ceiling((to - from) / TrackPath.SampleSpacing));
+
+    /// <summary>What <see cref="BedAndRails"/> adds for a stretch: nine strips of two vertices a step.</summary>
+    public static (int Vertices, int Indices) BedAndRailsSize(float from, float to) => ((Steps(from, to) + 1) * 18, Steps(from, to) * 54);
+
+    /// <summary>What <see cref="Sleepers"/> adds for a stretch: three quads a sleeper.</summary>
+    public static (int Vertices, int Indices) SleepersSize(float from, float to)
+    {
+        int count = SleeperCount(from, to);
+        return (count * 12, count * 18);
+    }
 
     private static int SleeperCount(float from, float to)
     {

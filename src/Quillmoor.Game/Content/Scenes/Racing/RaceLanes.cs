@@ -50,14 +50,27 @@ public static class RaceLanes
         for (float start = 0f; start < line.Length - 0.01f; start += TrackMeshes.ChunkLength)
         {
             float end = MathF.Min(line.Length, start + TrackMeshes.ChunkLength);
-            var rails = new MeshBuilder();
-            var sleepers = new MeshBuilder();
-            foreach (var lane in lanes)
+            // Each lane's stretch first, so that the shared meshes make room once instead of growing.
+            var stretches = lanes.Select(lane => (lane.Path,
+                From: start <= 0f ? 0f : lane.Path.DistanceOf(line.PoseAt(start).Offset(lane.Lateral)),
+                To: end >= line.Length ? lane.Path.Length : lane.Path.DistanceOf(line.PoseAt(end).Offset(lane.Lateral)))).ToList();
+            MeshBuilder Sized(Func<float, float, (int Vertices, int Indices)> size)
             {
-                float from = start <= 0f ? 0f : lane.Path.DistanceOf(line.PoseAt(start).Offset(lane.Lateral));
-                float to = end >= line.Length ? lane.Path.Length : lane.Path.DistanceOf(line.PoseAt(end).Offset(lane.Lateral));
-                TrackMeshes.BedAndRails(rails, lane.Path, from, to);
-                TrackMeshes.Sleepers(sleepers, lane.Path, from, to);
+                int vertices = 0, indices = 0;
+                foreach (var stretch in stretches)
+                {
+                    var (v, i) = size(stretch.From, stretch.To);
+                    vertices += v;
+                    indices += i;
+                }
+                return new MeshBuilder().Reserve(vertices, indices);
+            }
+            var rails = Sized(TrackMeshes.BedAndRailsSize);
+            var sleepers = Sized(TrackMeshes.SleepersSize);
+            foreach (var (path, from, to) in stretches)
+            {
+                TrackMeshes.BedAndRails(rails, path, from, to);
+                TrackMeshes.Sleepers(sleepers, path, from, to);
             }
             var chunk = new SceneObject($"Lanes {(int)(start / TrackMeshes.ChunkLength)}", parent);
             var bed = rails.Build();

@@ -159,9 +159,9 @@ public static class StationPassengers
         var rng = new Random(seed * 131 + (int)stop.StopAt);
         var crowds = new SceneObject[4];
         float side = (float)stop.Side;
+        var b = new Engine.Rendering.MeshBuilder();
         for (int c = 0; c < crowds.Length; c++)
         {
-            var b = new Engine.Rendering.MeshBuilder();
             for (int i = 0; i < CrowdSize; i++)
             {
                 float s = stop.StopAt - stop.PlatformLength * (0.1f + 0.8f * rng.NextSingle());
@@ -172,7 +172,7 @@ public static class StationPassengers
                     armAngle: rng.Next(4) == 0 ? 60f : 0f);
             }
             crowds[c] = new SceneObject("Crowd" + c, obj);
-            crowds[c].AddComponent<Engine.Rendering.MeshRenderer>().Mesh = b.Build();
+            crowds[c].AddComponent<Engine.Rendering.MeshRenderer>().Mesh = b.BuildCopy();
         }
         obj.AddComponent(new StaticPassangerActive { StaticPassangersActiveNo = crowds });
     }
