@@ -34,8 +34,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatches<GpuPart> _static = new(GpuPart.Upload, static (part, range) => part.Blank(range));
     private readonly DynamicMeshCache _dynamic;
     private readonly SceneWalker _walker = new();
-    // Fixed meshes whose every renderer is in the pending bake: their lists go once the bake is on the card.
-    private readonly HashSet<Mesh> _releasable = new(ReferenceEqualityComparer.Instance);
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _blended = new();
     private readonly List<(GpuPart Part, float Distance)> _inView = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)> _opaque = new();
@@ -139,25 +137,34 @@ public sealed class SceneRenderer : IDisposable
         foreach (var (renderer, pose) in _walker.Renderers)
             if (renderer.IsStatic && renderer.Tint.A >= Opaque) items.Add(StaticItem.Of(renderer, pose));
         _bakeItems = items.Count;
+        var releasable = KeepMeshesInUse(world, items);
         // What the build left behind goes back to the system before the bake adds its own: a scene
         // loaded after another otherwise peaks 7–12 MB higher while its cells go up, for a pause of 5 ms.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var job = _static.BeginBake(items);
+        var job = _static.BeginBake(items, releaseWhenBaked: releasable);
+        if (job.Wait(BakeWait)) FinishBake(TimeSpan.MaxValue);
+    }
 
+    /// <summary>
+    /// Lets go of the meshes on the card that no object uses any more, and returns the fixed meshes
+    /// whose every renderer is in <paramref name="items"/>: their lists can go once the bake is done.
+    /// </summary>
+    private HashSet<Mesh> KeepMeshesInUse(World world, List<StaticItem> items)
+    {
         var baked = new HashSet<MeshRenderer>(items.Select(i => i.Renderer), ReferenceEqualityComparer.Instance);
         var inUse = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         var drawnAlone = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
-        _releasable.Clear();
+        var releasable = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         foreach (var o in world.AllObjects())
             foreach (var c in o.Components)
                 if (c is MeshRenderer { IsDestroyed: false, Mesh: { } mesh } renderer)
                 {
                     inUse.Add(mesh);
-                    if (mesh.IsFixed) (baked.Contains(renderer) ? _releasable : drawnAlone).Add(mesh);
+                    if (mesh.IsFixed) (baked.Contains(renderer) ? releasable : drawnAlone).Add(mesh);
                 }
-        _releasable.ExceptWith(drawnAlone);
+        releasable.ExceptWith(drawnAlone);
         _dynamic.KeepOnly(inUse);
-        if (job.Wait(BakeWait)) FinishBake(TimeSpan.MaxValue);
+        return releasable;
     }
 
     /// <summary>
@@ -168,7 +175,6 @@ public sealed class SceneRenderer : IDisposable
     public void ReleaseScene()
     {
         _static.Clear();
-        _releasable.Clear();
         _dynamic.Clear();
         _walker.Clear();
         _inView.Clear();
@@ -183,12 +189,8 @@ public sealed class SceneRenderer : IDisposable
         var job = _static.Job;
         if (!_static.Continue(budget)) return false;
         if (job is null) return true;
-        if (job.Failure is null)
-            foreach (var mesh in _releasable) mesh.ReleaseLists();
-        _releasable.Clear();
-        // Before the scene shows, what the bake left behind (its copies of the cells, the lists of fixed
-        // meshes just let go of) is handed back, so that one load after another does not pile it up: a
-        // short pause in a load frame.
+        // Before the scene shows, what the bake left behind (its copies of the cells, now on the card)
+        // is handed back, so that one load after another does not pile it up: a short pause in a load frame.
         long before = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Platform.NativeHeap.Trim();

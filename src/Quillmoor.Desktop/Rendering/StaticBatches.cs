@@ -83,12 +83,12 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : class, IDis
     /// Drops what is baked (and any bake still pending, whose result will never be used) and starts
     /// baking <paramref name="items"/> through <paramref name="start"/>, which runs the given work on
     /// another thread (the thread pool when not given). The items' meshes must not change until the
-    /// bake is done.
+    /// bake is done; the lists of <paramref name="releaseWhenBaked"/> are let go of once it is.
     /// </summary>
-    public BakeJob BeginBake(List<StaticItem> items, Action<Action>? start = null)
+    public BakeJob BeginBake(List<StaticItem> items, Action<Action>? start = null, IReadOnlyCollection<Mesh>? releaseWhenBaked = null)
     {
         Clear();
-        var job = new BakeJob(items);
+        var job = new BakeJob(items, releaseWhenBaked);
         _job = job;
         _uploaded = 0;
         if (start is null) ThreadPool.UnsafeQueueUserWorkItem(static j => j.Run(), job, preferLocal: false);

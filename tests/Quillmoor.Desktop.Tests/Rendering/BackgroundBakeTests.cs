@@ -128,6 +128,36 @@ public sealed class BackgroundBakeTests
         Assert.False(_batches.Pending);
     }
 
+    [Theory]
+    [InlineData("done", true)]
+    [InlineData("cancelled", false)]
+    [InlineData("failed", false)]
+    public void Meshes_drawn_only_through_the_bake_are_let_go_of_once_it_is_done(string outcome, bool released)
+    {
+        var items = Scenery();
+        // A mesh of its own: the other items share one with other tests.
+        items[0] = StaticBakerTests.Item(1, 1, StaticBakerTests.Boxes(2));
+        int triangles = StaticBaker.Bake(items).Sum(c => c.Parts.Sum(p => p.TriangleCount));
+        if (outcome == "failed")
+            items.Add(new StaticItem(new MeshRenderer { IsStatic = true }, null!, 0, Color.White, System.Numerics.Matrix4x4.Identity, float.NaN));
+        var fixedMesh = items[0].Mesh;
+        var job = _batches.BeginBake(items, work => _worker.Enqueue(work), releaseWhenBaked: [fixedMesh]);
+        if (outcome == "cancelled") job.Cancel();
+
+        _worker.Dequeue()();
+
+        // Let go of before the upload, while the cells hold its triangles; kept when the cells never come.
+        Assert.Equal(released, fixedMesh.IsReleased);
+        Assert.Equal(released, fixedMesh.VertexCount == 0);
+        Assert.False(items[1].Mesh.IsReleased);
+        if (!released) return;
+        Assert.Empty(_uploaded);
+        while (!_batches.Continue(TimeSpan.Zero)) { }
+        _batches.BeginFrame();
+        Assert.True(_batches.Claim(items[0].Renderer));
+        Assert.Equal(triangles, _uploaded.Sum(p => p.Geometry.TriangleCount));
+    }
+
     [Fact]
     public void Without_a_runner_of_its_own_the_bake_runs_on_the_thread_pool()
     {
