@@ -83,8 +83,16 @@ public static class WindowReport
         Directory.Delete(dir, true);
         print(director.Results);
         Console.WriteLine("Figures are wall-clock on this machine at the time of the run; compare ratios within one run.");
+        if (ProfileGuided())
+            Console.WriteLine("Profile-guided re-compilation was on in this run and is off in the game program: the memory columns "
+                + "read 5-10 MB above the game's. Put DOTNET_TieredPGO=0 in front to run as the game does.");
         return code;
     }
+
+    /// <summary>True unless profile-guided re-compilation is off here, as the game program has it (the headless figures keep it on).</summary>
+    private static bool ProfileGuided() =>
+        Environment.GetEnvironmentVariable("DOTNET_TieredPGO") != "0"
+        && !(AppContext.TryGetSwitch("System.Runtime.TieredPGO", out bool on) && !on);
 
     private static void Print(string title, string header, IEnumerable<string> rows)
     {
