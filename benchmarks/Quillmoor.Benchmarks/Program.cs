@@ -5,21 +5,27 @@ namespace Quillmoor.Benchmarks;
 public static class Program
 {
     private const string Usage =
-        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] | --load-report [--render-scale N] | --memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese] | --bake-report [SCENE] | --mesh-census SCENE | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
+        "usage: Quillmoor.Benchmarks [--frames N] [--scene NAME|INDEX] | --level-run NAME|INDEX [REPEATS] | --level-profile NAME|INDEX [REPEATS] | --level-window NAME|INDEX [SECONDS [MENU-AFTER]] | --scaling | --frame-report [SECONDS] [--render-scale N] [--only SCENE] [--window WxH] | --bare-replay [SECONDS] [--render-scale N] [--only SCENE] [--window WxH] | --load-report [--render-scale N] | --memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese] | --bake-report [SCENE] | --mesh-census SCENE | --shot SCENE WxH SCALE FILE SECONDS [BUTTON-PATH...] | --moment SCENE WxH FILE doors|barriers|deer|struck|oncoming|at:METRES [AFTER [game|cam:N|look:AHEAD,RIGHT,UP[,AIM-UP[,AIM-RIGHT]] [careless]]] | --station-report [SCENE] | --machine-window NAME|INDEX [SECONDS] | --board-window LEVEL SECONDS solve|idle PNG [WxH [SCALE]] | --render-demo [program options] | --puzzle-boards [--write DIR] | --puzzle-window PACK LEVEL SECONDS MOVES FILE";
 
     private static float Seconds(string[] args, int i, float fallback) =>
         args.Length > i && float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : fallback;
 
-    /// <summary>--frame-report / --bare-replay [SECONDS] [--render-scale 0|100|75|50], --load-report [--render-scale N].</summary>
+    /// <summary>--frame-report / --bare-replay [SECONDS] [--render-scale 0|100|75|50] [--only SCENE] [--window WxH], --load-report [--render-scale N].</summary>
     private static int Report(string[] args)
     {
         float seconds = 10f;
         int scale = 0;
         string? only = null;
+        (int, int)? window = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--render-scale" && i + 1 < args.Length && int.TryParse(args[i + 1], out scale)) i++;
             else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
+            else if (args[i] == "--window" && i + 1 < args.Length && Size(args[i + 1]) is { } size)
+            {
+                window = size;
+                i++;
+            }
             else if (float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0) seconds = s;
             else
             {
@@ -29,10 +35,17 @@ public static class Program
         }
         return args[0] switch
         {
-            "--frame-report" => WindowReport.Frames(seconds, scale, only),
-            "--bare-replay" => WindowReport.Bare(seconds, scale, only),
+            "--frame-report" => WindowReport.Frames(seconds, scale, only, window),
+            "--bare-replay" => WindowReport.Bare(seconds, scale, only, window),
             _ => WindowReport.Loads(scale),
         };
+    }
+
+    /// <summary>A window size written WxH, or null.</summary>
+    private static (int, int)? Size(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w > 0 && h > 0 ? (w, h) : null;
     }
 
     /// <summary>--memory-report [WxH ...] [--only SCENE] [--seconds S] [--chinese]: 1280x720 and 1920x1080 for 8 s unless given.</summary>
@@ -44,11 +57,10 @@ public static class Program
         bool chinese = false;
         for (int i = 1; i < args.Length; i++)
         {
-            var size = args[i].Split('x');
             if (args[i] == "--chinese") chinese = true;
             else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
             else if (args[i] == "--seconds" && i + 1 < args.Length) seconds = Seconds(args, ++i, seconds);
-            else if (size.Length == 2 && int.TryParse(size[0], out int w) && int.TryParse(size[1], out int h) && w > 0 && h > 0) sizes.Add((w, h));
+            else if (Size(args[i]) is { } size) sizes.Add(size);
             else
             {
                 Console.Error.WriteLine($"Quillmoor.Benchmarks: unknown option '{args[i]}'; {Usage}");

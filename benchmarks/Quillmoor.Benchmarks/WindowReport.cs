@@ -15,11 +15,12 @@ public static class WindowReport
 {
     public static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080) };
 
-    public static int Frames(float seconds, int renderScale, string? only = null) =>
-        Run(FrameStages(seconds, bare: false, only), renderScale, r => Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow())));
+    /// <param name="window">When given, every stage at that size alone, in a window that opens at it.</param>
+    public static int Frames(float seconds, int renderScale, string? only = null, (int, int)? window = null) =>
+        Run(FrameStages(seconds, bare: false, only, window), renderScale, r => Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow())));
 
-    public static int Bare(float seconds, int renderScale, string? only = null) =>
-        Run(FrameStages(seconds, bare: true, only).Where(s => s.BareReplay).ToList(), renderScale, r =>
+    public static int Bare(float seconds, int renderScale, string? only = null, (int, int)? window = null) =>
+        Run(FrameStages(seconds, bare: true, only, window).Where(s => s.BareReplay).ToList(), renderScale, r =>
         {
             Print("frame report", StageFigures.FrameHeader, r.Select(f => f.FrameRow()));
             Print("game against bare replay (same run)", StageFigures.BareHeader, r.Select(f => f.BareRow()));
@@ -37,10 +38,10 @@ public static class WindowReport
         select ($"{mode.Name} {level}", mode.SceneStem + level);
 
     /// <param name="only">When given, only the stages of that scene name.</param>
-    private static List<ReportStage> FrameStages(float seconds, bool bare, string? only)
+    private static List<ReportStage> FrameStages(float seconds, bool bare, string? only, (int, int)? window)
     {
         var stages = new List<ReportStage>();
-        foreach (var (w, h) in Sizes)
+        foreach (var (w, h) in window is { } size ? [size] : Sizes)
         {
             stages.Add(new ReportStage("Main menu", SceneMap.MainMenu, w, h, seconds));
             stages.Add(new ReportStage("Intro", SceneMap.IntroCutscene, w, h, seconds));
@@ -64,9 +65,15 @@ public static class WindowReport
 
     private static int Run(List<ReportStage> stages, int renderScale, Action<List<StageFigures>> print)
     {
+        if (stages.Count == 0)
+        {
+            Console.Error.WriteLine("Quillmoor.Benchmarks: no stage to run; --only takes a scene name such as RacingLevel7");
+            return 2;
+        }
         var dir = Path.Combine(Path.GetTempPath(), $"quillmoor-report-{Environment.ProcessId}");
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        var options = DesktopOptions.Parse(new[] { "--data-dir", dir }, dir, out var error);
+        // The window opens at the first stage's size, as a player's would.
+        var options = DesktopOptions.Parse(new[] { "--data-dir", dir, "--window", $"{stages[0].Width}x{stages[0].Height}" }, dir, out var error);
         if (options is null)
         {
             Console.Error.WriteLine($"Quillmoor.Benchmarks: {error}");
