@@ -87,18 +87,15 @@ public sealed class MeshPacker
         _rangeStart = _indices.Count;
     }
 
-    /// <summary>
-    /// Adds the mesh moved by <paramref name="transform"/>; with <paramref name="keep"/>, only the
-    /// triangles whose centre (in world space) it accepts.
-    /// </summary>
-    public void Add(Mesh mesh, Matrix4x4 transform, Color tint, Func<Vector3, bool>? keep = null)
+    /// <summary>Adds the mesh moved by <paramref name="transform"/>.</summary>
+    public void Add(Mesh mesh, Matrix4x4 transform, Color tint)
     {
         int count = mesh.Positions.Count;
         var idx = mesh.Indices;
         if (idx.Count < 3 || count == 0) return;
         MakeRoom();
 
-        if (keep is null && count <= _maxVertices && FitsWhole(idx, count))
+        if (count <= _maxVertices && FitsWhole(idx, count))
         {
             if (VertexCount + count > _maxVertices) Flush();
             int start = VertexCount;
@@ -125,7 +122,6 @@ public sealed class MeshPacker
                 DroppedTriangles++;
                 continue;
             }
-            if (keep is not null && !keep((moved[a].Position + moved[b].Position + moved[c].Position) / 3f)) continue;
             AppendTriangle(moved, a, b, c);
         }
         moved.Clear();

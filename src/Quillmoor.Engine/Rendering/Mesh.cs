@@ -40,12 +40,18 @@ public sealed class Mesh
     public void ReleaseLists()
     {
         var bounds = Bounds();
+        ClearLists();
+        TrimExcess();
+        _releasedBounds = bounds;
+    }
+
+    /// <summary>Empties the lists and keeps their room.</summary>
+    internal void ClearLists()
+    {
         Positions.Clear();
         Normals.Clear();
         Colors.Clear();
         Indices.Clear();
-        TrimExcess();
-        _releasedBounds = bounds;
     }
 
     /// <summary>Lets go of list room beyond the contents (lists double as they grow): for a mesh that is done.</summary>

@@ -139,10 +139,7 @@ public sealed class MeshBuilder
     /// <summary>Empties the mesh being built and keeps its room, for the next one.</summary>
     public MeshBuilder Clear()
     {
-        Mesh.Positions.Clear();
-        Mesh.Normals.Clear();
-        Mesh.Colors.Clear();
-        Mesh.Indices.Clear();
+        Mesh.ClearLists();
         Mesh.MarkChanged();
         return this;
     }
